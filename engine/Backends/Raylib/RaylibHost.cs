@@ -1,0 +1,168 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Backends.RaylibBackend;
+
+/// <summary>
+/// The window host: a resizable portrait window titled "Pawnara" at 60 frames a second. The game
+/// draws at a fixed 720 × 1280 design resolution, scaled into the window with letterboxing.
+/// Escape is the back key, never a way out; the window's close button quits.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    public static readonly Vector2 DesignSize = new(720, 1280);
+    private RenderTexture2D target;
+    private RaylibRenderer? renderer;
+    private RaylibAudioBackend? audio;
+    private bool open;
+    private bool focused = true;
+
+    public RaylibHost(WorldOptions? options = null, Action<World>? setup = null)
+    {
+        World = new World(options);
+        setup?.Invoke(World);
+    }
+
+    public World World { get; }
+    public bool IsOpen => open;
+
+    public void Open(int width = 540, int height = 960)
+    {
+        World.MakeCurrent();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Pawnara");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        target = Raylib.LoadRenderTexture((int)DesignSize.X, (int)DesignSize.Y);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        renderer = new RaylibRenderer(DesignSize);
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            audio = new RaylibAudioBackend();
+            World.Audio.Backend = audio;
+        }
+        open = true;
+    }
+
+    /// <summary>Opens the window, shows the first scene and runs until the player closes it.</summary>
+    public void Run(string firstScene)
+    {
+        Open();
+        World.Scenes.LoadNow(firstScene);
+        while (open && !Raylib.WindowShouldClose() && !World.App.QuitRequested)
+            StepFrame();
+        Close();
+    }
+
+    /// <summary>One frame: input, the world's frame, drawing.</summary>
+    public void StepFrame(float? fixedDelta = null)
+    {
+        World.MakeCurrent();
+        ReadInput();
+        World.Frame(fixedDelta ?? Math.Min(Raylib.GetFrameTime(), 0.1f));
+        World.Audio.Backend.Update();
+        Draw();
+    }
+
+    private (float Scale, Vector2 Offset) Letterbox()
+    {
+        var w = (float)Raylib.GetScreenWidth();
+        var h = (float)Raylib.GetScreenHeight();
+        var scale = Math.Min(w / DesignSize.X, h / DesignSize.Y);
+        var offset = new Vector2((w - DesignSize.X * scale) / 2f, (h - DesignSize.Y * scale) / 2f);
+        return (scale, offset);
+    }
+
+    private void ReadInput()
+    {
+        var input = World.Input;
+        var (scale, offset) = Letterbox();
+        var design = (Raylib.GetMousePosition() - offset) / scale;
+        input.SetPointer(design, Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.AddWheel(Raylib.GetMouseWheelMove());
+        Map(KeyboardKey.Escape, Key.Back);
+        Map(KeyboardKey.Space, Key.Space);
+        Map(KeyboardKey.Enter, Key.Enter);
+        Map(KeyboardKey.KpEnter, Key.Enter);
+        Map(KeyboardKey.Backspace, Key.Backspace);
+        Map(KeyboardKey.Delete, Key.Delete);
+        Map(KeyboardKey.Left, Key.Left);
+        Map(KeyboardKey.Right, Key.Right);
+        Map(KeyboardKey.Home, Key.Home);
+        Map(KeyboardKey.End, Key.End);
+        Map(KeyboardKey.Tab, Key.Tab);
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            input.Type(char.ConvertFromUtf32(c));
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            World.App.HasFocus = nowFocused;
+            World.RaiseFocus(nowFocused);
+            World.RaisePause(!nowFocused);
+        }
+    }
+
+    private void Map(KeyboardKey from, Key to)
+    {
+        if (Raylib.IsKeyPressed(from) || Raylib.IsKeyPressedRepeat(from))
+            World.Input.Press(to);
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(18, 24, 48, 255));
+        var passes = World.DrawPasses;
+        if (passes.Count > 1)
+            passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (var pass in passes)
+        {
+            try
+            {
+                pass.Draw(renderer!);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Drawing failed: {e}");
+            }
+        }
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var (scale, offset) = Letterbox();
+        var src = new Rectangle(0, 0, DesignSize.X, -DesignSize.Y);
+        var dst = new Rectangle(offset.X, offset.Y, DesignSize.X * scale, DesignSize.Y * scale);
+        Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the last frame, at design resolution, to a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Close()
+    {
+        if (!open)
+            return;
+        World.MakeCurrent();
+        World.RaiseQuit();
+        open = false;
+        audio?.Dispose();
+        if (audio != null) Raylib.CloseAudioDevice();
+        renderer?.Dispose();
+        Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+    }
+
+    public void Dispose() => Close();
+}

@@ -1,0 +1,63 @@
+namespace Engine;
+
+/// <summary>Where the player's data and cache live, the device id, and the quit request.</summary>
+public sealed class AppEnvironment
+{
+    private string? deviceId;
+
+    public AppEnvironment(string? dataPath, string? cachePath)
+    {
+        DataPath = dataPath ?? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pawnara");
+        CachePath = cachePath ?? DefaultCachePath();
+    }
+
+    /// <summary>The player's private data folder.</summary>
+    public string DataPath { get; }
+
+    /// <summary>The per-user cache folder; never a temporary directory shared between users.</summary>
+    public string CachePath { get; }
+
+    public bool QuitRequested { get; private set; }
+    public bool KeepScreenAwake { get; set; }
+    public bool HasFocus { get; internal set; } = true;
+
+    /// <summary>Hosts set this: whether the network is reachable (true unless a test says otherwise).</summary>
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>An id made once at random and kept in the data folder.</summary>
+    public string DeviceId => deviceId ??= LoadOrMakeDeviceId();
+
+    private string LoadOrMakeDeviceId()
+    {
+        var file = System.IO.Path.Combine(DataPath, "device-id");
+        try
+        {
+            if (File.Exists(file))
+            {
+                var text = File.ReadAllText(file).Trim();
+                if (text.Length >= 16) return text;
+            }
+            Directory.CreateDirectory(DataPath);
+            var id = Guid.NewGuid().ToString("N");
+            File.WriteAllText(file, id);
+            return id;
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Device id not kept: {e.Message}");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+
+    private static string DefaultCachePath()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pawnara", "Cache");
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : System.IO.Path.Combine(home, ".cache");
+        return System.IO.Path.Combine(root, "Pawnara");
+    }
+}

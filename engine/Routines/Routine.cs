@@ -1,0 +1,96 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A running timed routine: an iterator hosted by a behaviour. It may yield null (next frame),
+/// a <see cref="Wait"/>, another <see cref="Routine"/> to wait for its end, or a nested iterator
+/// that runs in place.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private object? waitingOn;
+    private long yieldedAtFrame;
+
+    internal Routine(SceneBehaviour host, IEnumerator body)
+    {
+        Host = host;
+        stack.Push(body);
+        IsRunning = true;
+    }
+
+    private Routine(SceneBehaviour host)
+    {
+        Host = host;
+    }
+
+    public SceneBehaviour Host { get; }
+    public bool IsRunning { get; private set; }
+
+    internal static Routine Finished(SceneBehaviour host) => new(host);
+
+    public void Stop()
+    {
+        IsRunning = false;
+        stack.Clear();
+        waitingOn = null;
+    }
+
+    internal bool IsReady(GameClock clock)
+    {
+        if (clock.FrameCount <= yieldedAtFrame)
+            return false;
+        return waitingOn switch
+        {
+            null => true,
+            Wait w => w.IsDone(clock),
+            Routine r => !r.IsRunning,
+            _ => true,
+        };
+    }
+
+    /// <summary>Runs the routine up to its next wait. Exceptions are the caller's to log.</summary>
+    internal void Advance(GameClock clock)
+    {
+        waitingOn = null;
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch
+            {
+                Stop();
+                throw;
+            }
+            if (!moved)
+            {
+                stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                case Wait w:
+                    w.Begin(clock);
+                    waitingOn = w;
+                    break;
+                case Routine r:
+                    waitingOn = r;
+                    break;
+                default:
+                    waitingOn = null;
+                    break;
+            }
+            yieldedAtFrame = clock.FrameCount;
+            return;
+        }
+        IsRunning = false;
+    }
+}

@@ -1,0 +1,14 @@
+using Engine;
+
+namespace Pawnara;
+
+/// <summary>Registers the game's scenes and templates with a world; both hosts and the tests call it.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = "PW_Splash";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(FirstScene, static w => new SceneObject("Splash"));
+    }
+}

@@ -1,0 +1,13 @@
+using Engine;
+using Engine.Backends.RaylibBackend;
+
+namespace Pawnara;
+
+public static class Program
+{
+    public static void Main()
+    {
+        using var host = new RaylibHost(new WorldOptions { EchoLog = true }, GameSetup.Register);
+        host.Run(GameSetup.FirstScene);
+    }
+}
