@@ -26,7 +26,6 @@ RATE = "22050"
 # Vorbis quality: speech and short effects stay clear at 0; the music gets a little more.
 SPEECH_QUALITY = "0"
 MUSIC_QUALITY = "1"
-VARIANTS = Path("/usr/lib/x86_64-linux-gnu/espeak-ng-data/voices/!v")
 
 NOTE_INDEX = {"C": 0, "C#": 1, "D": 2, "D#": 3, "E": 4, "F": 5, "F#": 6,
               "G": 7, "G#": 8, "A": 9, "A#": 10, "B": 11}
@@ -221,10 +220,15 @@ EFFECTS = {
 }
 
 
-def check_voice(voice):
+def variants_folder():
+    version = subprocess.run(["espeak-ng", "--version"], capture_output=True, text=True).stdout
+    return Path(version.split("Data at:", 1)[1].strip()) / "voices" / "!v"
+
+
+def check_voice(voice, variants):
     variant = voice.split("+", 1)[1] if "+" in voice else None
     # espeak-ng falls back to its plain voice on an unknown variant without a word.
-    if variant and not (VARIANTS / variant).exists():
+    if variant and not (variants / variant).exists():
         sys.exit(f"espeak-ng has no voice variant '{variant}' (voice {voice})")
 
 
@@ -236,11 +240,11 @@ def speak(s, text, voice, pitch, speed):
 
 def taunt_voices():
     """Clip prefix and skin number -> (voice, pitch, speed), plus each pack's effect chain."""
-    voices, fx = {}, {}
+    voices, fx, variants = {}, {}, variants_folder()
     for p in cd.PACKS:
         fx[p["taunt"]] = p["fx"]
         for skin_no, (_, voice, pitch, speed, _) in enumerate(p["skins"], start=1):
-            check_voice(voice)
+            check_voice(voice, variants)
             voices[(p["taunt"], str(skin_no))] = (voice, pitch, speed)
     return voices, fx
 
