@@ -87,9 +87,11 @@ public sealed class World
         Input.EndFrame();
     }
 
+    // Only those queued before the phase began: a behaviour made in someone's OnStart is made
+    // during the frame, and like any other starts on the next one.
     private void RunStarts()
     {
-        while (startQueue.Count > 0)
+        for (var n = startQueue.Count; n > 0; n--)
         {
             var b = startQueue.Dequeue();
             b.StartQueued = false;
