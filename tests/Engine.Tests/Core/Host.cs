@@ -9,10 +9,6 @@ internal static class Host
         new(options ?? new WorldOptions { Seed = 7 }) { FrameTime = Frame };
 
     /// <summary>An object with a recorder writing into the given journal.</summary>
-    public static Recorder Add(string name, List<string> journal, SceneObject? parent = null)
-    {
-        var r = new SceneObject(name, parent).AddComponent(new Recorder());
-        r.Journal = journal;
-        return r;
-    }
+    public static Recorder Add(string name, List<string> journal, SceneObject? parent = null) =>
+        new SceneObject(name, parent).AddComponent(new Recorder { Journal = journal });
 }
