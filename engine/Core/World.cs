@@ -5,7 +5,7 @@ namespace Engine;
 /// delayed calls, scenes, templates, resources, audio and input. Hosts create one and step it.
 ///
 /// One frame runs in this fixed order:
-///   1. input (filled by the host before <see cref="Frame"/>)
+///   1. input (filled by the host before <see cref="Frame"/>), then the frame-start hooks
 ///   2. start of behaviours enabled since the last frame
 ///   3. per-frame callbacks (OnFrame)
 ///   4. due delayed calls
