@@ -1,5 +1,8 @@
 using Orrin;
+using Orrin.Analytics.Providers;
 using Pawnara;
+using Platform;
+using Quorvex.Analytics;
 
 namespace PawnaraTests;
 
@@ -11,5 +14,11 @@ public static class GameState
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
         PW_GameManager.Instance = null!;
+        GameAnalyticsManager.Forget();
+        GameAnalyticsEventListener.Forget();
+        AnalyticsEventManager.Forget();
+        AnalyticsParameterTracking.Forget();
+        PlatformServices.Reset();
+        Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
     }
 }
