@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Rooms.Protocol;
 
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>What the server does with each request of a greeted connection.</summary>
 internal sealed class RoomOperations(RoomServerCore core)
@@ -107,15 +107,17 @@ internal sealed class RoomOperations(RoomServerCore core)
         core.SendToRoom(room, changed.Span);
     }
 
+    /// <summary>Each flag changes only when its bit is set, so two quick setters do not undo each other.</summary>
     private void SetRoomFlags(ServerSession session, ref PacketReader reader)
     {
+        var mask = reader.Byte();
         var open = reader.Bool();
         var visible = reader.Bool();
         reader.ExpectEnd();
         if (session.Room is not { } room) return;
-        room.IsOpen = open;
-        room.IsVisible = visible;
-        core.SendToRoom(room, new PacketWriter(OpCode.RoomFlagsChanged).Int(session.Actor).Bool(open).Bool(visible).Span);
+        if ((mask & 1) != 0) room.IsOpen = open;
+        if ((mask & 2) != 0) room.IsVisible = visible;
+        core.SendToRoom(room, new PacketWriter(OpCode.RoomFlagsChanged).Int(session.Actor).Bool(room.IsOpen).Bool(room.IsVisible).Span);
     }
 
     /// <summary>

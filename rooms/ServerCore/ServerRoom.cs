@@ -1,6 +1,6 @@
 using Rooms.Protocol;
 
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>One room: its settings, members in join order, networked objects and the cache of replayed messages.</summary>
 internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int maxPlayers)

@@ -1,4 +1,4 @@
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>One connection as the server knows it: its world, its player properties and the room it is in.</summary>
 internal sealed class ServerSession(int connection)

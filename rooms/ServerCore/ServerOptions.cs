@@ -1,4 +1,4 @@
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>Settings of one room server.</summary>
 public sealed class ServerOptions

@@ -1,4 +1,4 @@
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>The rooms of one app id and game version; players of other worlds never meet them.</summary>
 internal sealed class RoomWorld(string appId, string gameVersion)

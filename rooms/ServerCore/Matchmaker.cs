@@ -1,6 +1,6 @@
 using Rooms.Protocol;
 
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>Creating rooms and putting members into them: by name or by a random pick among matching rooms.</summary>
 internal sealed class Matchmaker(RoomServerCore core)

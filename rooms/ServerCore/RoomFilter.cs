@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>
 /// The matchmaking filter: comparisons of lobby-listed integer properties with whole numbers, joined by

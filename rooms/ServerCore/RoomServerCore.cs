@@ -2,7 +2,7 @@ using Rooms.Protocol;
 using Rooms.Time;
 using Rooms.Transport;
 
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>
 /// Lobbies, rooms, properties, networked objects and remote calls. The transport calls in one at a time,

@@ -1,4 +1,4 @@
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>
 /// An already-encoded message the room replays to later joiners. It goes when its sender or the owner

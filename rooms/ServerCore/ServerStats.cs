@@ -1,4 +1,4 @@
-namespace Rooms.Server;
+namespace Rooms.ServerCore;
 
 /// <summary>Counters of what the server refused; safe to read from any thread.</summary>
 public sealed class ServerStats
