@@ -64,6 +64,7 @@ internal sealed class ServerMessages(RoomClient client)
     {
         var actor = reader.Int();
         var player = actor == localActor ? client.LocalPlayer : new Player(client, actor, isLocal: false);
+        player.ActorNumber = actor;
         player.Replace(WireValues.ReadTable(ref reader));
         return player;
     }

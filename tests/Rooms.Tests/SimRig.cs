@@ -23,9 +23,13 @@ internal sealed class SimRig
 
     public List<string> Log { get; } = [];
 
+    public List<MemoryClientTransport> Transports { get; } = [];
+
     public RoomClient Client(string version = "1.24", bool connect = true)
     {
-        var client = new RoomClient(Network.CreateClient(), Network.Clock);
+        var transport = Network.CreateClient();
+        Transports.Add(transport);
+        var client = new RoomClient(transport, Network.Clock);
         _clients.Add(client);
         if (!connect) return client;
         client.Connect("pawnara", version);
