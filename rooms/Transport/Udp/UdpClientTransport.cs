@@ -15,6 +15,7 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
     private IClientTransportListener? _listener;
     private LiteNetPeer? _peer;
     private long _lastUpdate;
+    private bool _sentSincePoll;
 
     public void Connect(IClientTransportListener listener)
     {
@@ -32,7 +33,11 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
         _peer = _manager.Connect(host, port, UdpCauses.ConnectionKey);
     }
 
-    public void Send(ReadOnlySpan<byte> packet) => _peer?.Send(packet, DeliveryMethod.ReliableOrdered);
+    public void Send(ReadOnlySpan<byte> packet)
+    {
+        _peer?.Send(packet, DeliveryMethod.ReliableOrdered);
+        _sentSincePoll = true;
+    }
 
     public void Disconnect()
     {
@@ -53,6 +58,8 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
             _lastUpdate = now;
         }
         manager.PollEvents();
+        if (!pollDriven && _sentSincePoll) manager.TriggerUpdate();
+        _sentSincePoll = false;
     }
 
     void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer)

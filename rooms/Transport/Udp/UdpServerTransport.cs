@@ -84,6 +84,8 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         {
             if (_peers.TryGetValue(peer.Id, out var known) && known == peer) _listener?.OnReceived(peer.Id, reader.GetRemainingBytesSpan());
         }
+        // Replies wait for the library's next send tick unless it is woken, which would add milliseconds to every relay.
+        _manager?.TriggerUpdate();
     }
 
     void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
