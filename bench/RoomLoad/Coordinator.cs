@@ -40,7 +40,7 @@ internal sealed class Coordinator(int clients, int processes, double seconds)
     private void Report(int connected, long sent, LatencyHistogram histogram, double cpu, double bytesPerClient)
     {
         var window = seconds + 1;
-        Console.WriteLine($"clients {connected} (rooms of 2 and 4, {connected / 2} each)");
+        Console.WriteLine($"clients {connected} (half in 2-player rooms, half in 4-player rooms)");
         Console.WriteLine($"calls sent {sent} ({sent / seconds:F0}/s), relayed deliveries {histogram.Count} ({histogram.Count / seconds:F0}/s)");
         Console.WriteLine($"relay latency p50 {histogram.Percentile(0.50):F2} ms, p99 {histogram.Percentile(0.99):F2} ms, p99.9 {histogram.Percentile(0.999):F2} ms");
         Console.WriteLine($"server CPU {cpu * 100:F0}% of one core over ~{window:F0} s; memory {bytesPerClient / 1024:F1} KiB per client");
