@@ -16,18 +16,18 @@ TILES = ("blue", "green", "orange", "purple", "red", "teal")
 def register(add):
     for col in BUTTONS:
         add("Buttons (9-slice)", "btn_" + col, 160, 80, lambda a, c=col: draw_button(a, UI[c]),
-            border=(30, 24, 30, 32))
-    add("Buttons (9-slice)", "pink_btn", 160, 80, lambda a: draw_button(a, UI["pink"]), border=(30, 24, 30, 32))
-    add("Buttons (9-slice)", "yellow_btn", 160, 80, lambda a: draw_button(a, UI["yellow"]), border=(30, 24, 30, 32))
-    add("Buttons (9-slice)", "white_btn", 160, 80, lambda a: draw_button(a, UI["white"]), border=(30, 24, 30, 32))
+            border=(30, 28, 30, 37))
+    add("Buttons (9-slice)", "pink_btn", 160, 80, lambda a: draw_button(a, UI["pink"]), border=(30, 28, 30, 37))
+    add("Buttons (9-slice)", "yellow_btn", 160, 80, lambda a: draw_button(a, UI["yellow"]), border=(30, 28, 30, 37))
+    add("Buttons (9-slice)", "white_btn", 160, 80, lambda a: draw_button(a, UI["white"]), border=(30, 28, 30, 37))
     for col in CIRCLES:
         add("Buttons", "btn_circle_" + col, 88, 88, lambda a, c=col: draw_circle_button(a, UI[c]))
     for col in TILES:
         add("Menu tiles (9-slice)", "tile_" + col, 200, 200, lambda a, c=col: draw_tile(a, UI[c]),
             border=(44, 44, 44, 52))
-    add("Menu tiles (9-slice)", "bottom_tab_on", 200, 112, lambda a: draw_bottom_tab(a, True), border=(40, 36, 40, 36))
+    add("Menu tiles (9-slice)", "bottom_tab_on", 200, 112, lambda a: draw_bottom_tab(a, True), border=(40, 36, 40, 46))
     add("Menu tiles (9-slice)", "bottom_tab_off", 200, 112, lambda a: draw_bottom_tab(a, False),
-        border=(40, 36, 40, 36))
+        border=(40, 36, 40, 46))
     add("Menu tiles (9-slice)", "bar_bg", 160, 96, draw_bar_bg, border=(40, 36, 40, 40))
     panels(add)
     bars(add)
@@ -41,17 +41,17 @@ def register(add):
 def panels(add):
     grp = "Panels (9-slice)"
     add(grp, "popup_bg", 160, 160, draw_popup, border=(52, 52, 52, 60))
-    add(grp, "popup_header", 240, 84, draw_header, border=(52, 24, 52, 32))
+    add(grp, "popup_header", 240, 84, draw_header, border=(52, 30, 52, 38))
     add(grp, "panel_inner", 96, 96, draw_inner, border=(26, 26, 26, 26))
     add(grp, "panel_dark", 96, 96, draw_dark_panel, border=(30, 30, 30, 30))
-    add(grp, "row_bg", 160, 88, draw_row, border=(30, 28, 30, 34))
+    add(grp, "row_bg", 160, 88, draw_row, border=(30, 30, 30, 34))
     add(grp, "selected_bg", 120, 120, draw_selected, border=(40, 40, 40, 40))
     add(grp, "input_bg", 160, 72, draw_input, border=(30, 30, 30, 30))
-    add(grp, "speech_bubble", 140, 104, draw_speech, border=(50, 30, 30, 46))
-    add(grp, "msg_bg", 120, 56, draw_msg, border=(28, 28, 28, 28))
-    add(grp, "lives_bg", 120, 44, draw_lives_bg, border=(22, 22, 22, 22))
+    add(grp, "speech_bubble", 140, 104, draw_speech, border=(50, 30, 30, 50))
+    add(grp, "msg_bg", 120, 64, draw_msg, border=(28, 28, 28, 28))
+    add(grp, "lives_bg", 120, 52, draw_lives_bg, border=(22, 22, 22, 22))
     add(grp, "timeout_banner", 240, 72, draw_banner, border=(44, 30, 44, 34))
-    add(grp, "price_badge", 120, 48, draw_price_badge, border=(24, 22, 24, 26))
+    add(grp, "price_badge", 120, 56, draw_price_badge, border=(24, 22, 24, 28))
     add(grp, "podium_row_bg", 200, 96, draw_podium_row, border=(40, 34, 40, 38))
     add(grp, "overlay_dim", 8, 8, lambda a: a.add(rect(0, 0, 8, 8, 0, fill="#0B1030", fill_opacity="0.62")),
         border=(2, 2, 2, 2))
@@ -69,10 +69,10 @@ def panels(add):
 
 def bars(add):
     grp = "Bars (9-slice)"
-    add(grp, "progress_bg", 120, 32, lambda a: draw_bar(a, 32, None), border=(16, 16, 16, 16))
-    add(grp, "progress_fill", 120, 32, lambda a: draw_bar(a, 32, ("#8BEB6A", "#2DBE60")), border=(16, 16, 16, 16))
-    add(grp, "xp_bar_bg", 160, 28, lambda a: draw_bar(a, 28, None), border=(14, 14, 14, 14))
-    add(grp, "xp_bar_fill", 160, 28, lambda a: draw_bar(a, 28, ("#FFE27D", "#FF9F1C")), border=(14, 14, 14, 14))
+    add(grp, "progress_bg", 120, 32, lambda a: draw_bar(a, 32, None), border=(16, 15, 16, 15))
+    add(grp, "progress_fill", 120, 32, lambda a: draw_bar(a, 32, ("#8BEB6A", "#2DBE60")), border=(16, 15, 16, 15))
+    add(grp, "xp_bar_bg", 160, 28, lambda a: draw_bar(a, 28, None), border=(14, 13, 14, 13))
+    add(grp, "xp_bar_fill", 160, 28, lambda a: draw_bar(a, 28, ("#FFE27D", "#FF9F1C")), border=(14, 13, 14, 13))
     add(grp, "slider_knob", 40, 40, draw_knob)
 
 
@@ -80,7 +80,7 @@ def toggles(add):
     grp = "Toggles"
     add(grp, "on_button", 56, 56, lambda a: draw_switch_knob(a, True))
     add(grp, "off_button", 56, 56, lambda a: draw_switch_knob(a, False))
-    add(grp, "toggle_track", 64, 124, draw_track, border=(32, 32, 32, 32))
+    add(grp, "toggle_track", 64, 124, draw_track, border=(31, 32, 31, 32))
     add(grp, "checkbox_off", 56, 56, lambda a: draw_checkbox(a, False))
     add(grp, "checkbox_on", 56, 56, lambda a: draw_checkbox(a, True))
     add(grp, "curcal1", 48, 48, lambda a: draw_radio(a, False))
@@ -201,13 +201,13 @@ def draw_emoji_bubble(a):
 
 
 def draw_msg(a):
-    a.add(rect(2, 2, 116, 52, 24, fill="#141A45", fill_opacity="0.8"))
-    a.add(rect(3, 3, 114, 50, 23, fill="none", stroke="#F5484B", stroke_width=2.5))
+    a.add(rect(2, 2, 116, 60, 24, fill="#141A45", fill_opacity="0.8"))
+    a.add(rect(3, 3, 114, 58, 23, fill="none", stroke="#F5484B", stroke_width=2.5))
 
 
 def draw_lives_bg(a):
-    a.add(rect(2, 2, 116, 40, 20, fill="#141A45", fill_opacity="0.6"))
-    a.add(rect(3, 3, 114, 38, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
+    a.add(rect(2, 2, 116, 48, 20, fill="#141A45", fill_opacity="0.6"))
+    a.add(rect(3, 3, 114, 46, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
 
 
 def draw_banner(a):
@@ -218,9 +218,9 @@ def draw_banner(a):
 
 
 def draw_price_badge(a):
-    a.add(rect(2, 6, 116, 40, 20, fill="#1C2350", fill_opacity="0.5"))
-    a.add(rect(2, 2, 116, 40, 20, fill=a.lin([(0, "#3C4A8F"), (1, "#2A336E")])))
-    a.add(rect(3, 3, 114, 38, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
+    a.add(rect(2, 8, 116, 46, 20, fill="#1C2350", fill_opacity="0.5"))
+    a.add(rect(2, 2, 116, 46, 20, fill=a.lin([(0, "#3C4A8F"), (1, "#2A336E")])))
+    a.add(rect(3, 3, 114, 44, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
 
 
 def draw_podium_row(a):
@@ -389,8 +389,10 @@ def draw_background(a, colours, seed):
     a.add(rect(0, 0, 720, 1280, 0, fill=a.rad([(0, WHITE, 0.22), (1, WHITE, 0)], 0.5, 0.35, 0.6)))
     rnd = random.Random(seed)
     shapes = []
-    for _ in range(26):
-        x, y, s = rnd.uniform(0, 720), rnd.uniform(0, 1280), rnd.uniform(18, 46)
+    # A jittered grid spreads the motifs evenly; pure random placement clumps.
+    cells = [(cx, cy) for cx in range(4) for cy in range(7)]
+    for cx, cy in cells:
+        x, y, s = (cx + rnd.uniform(0.15, 0.85)) * 180, (cy + rnd.uniform(0.15, 0.85)) * 183, rnd.uniform(16, 40)
         kind = rnd.choice(("star", "ring", "dot", "plus"))
         op = "%.2f" % rnd.uniform(0.06, 0.13)
         if kind == "star":
