@@ -20,7 +20,7 @@ import tempfile
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
-from sprites import board, faces, icons, notes, pieces, ui  # noqa: E402
+from sprites import board, emoji, faces, icons, notes, pieces, ui  # noqa: E402
 from sprites.svg import Art  # noqa: E402
 
 ROOT = os.path.dirname(HERE)
@@ -42,7 +42,7 @@ class Registry:
 
 def collect():
     reg = Registry()
-    for module in (board, pieces, ui, icons, faces):
+    for module in (board, pieces, ui, icons, faces, emoji):
         module.register(reg.add)
     return reg
 

@@ -44,8 +44,8 @@ def register(add):
     add("Currency", "Coins", 80, 80, draw_coin_stack)
     add("Currency", "Gems", 80, 80, draw_gem_cluster)
     for n in range(1, 7):
-        add("Currency", "coins_pack_%d" % n, 128, 128, lambda a, n=n: draw_coin_pack(a, n))
-        add("Currency", "gems_pack_%d" % n, 128, 128, lambda a, n=n: draw_gem_pack(a, n))
+        add("Currency", "store_coins_%d" % n, 128, 128, lambda a, n=n: draw_coin_pack(a, n))
+        add("Currency", "store_gems_%d" % n, 128, 128, lambda a, n=n: draw_gem_pack(a, n))
     add("Rewards", "GiftButtonClose", 128, 128, lambda a: draw_gift(a, False))
     add("Rewards", "GiftButtonOpen", 128, 128, lambda a: draw_gift(a, True))
     add("Rewards", "chest", 128, 128, draw_chest)

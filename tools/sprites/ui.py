@@ -12,6 +12,17 @@ BUTTONS = ("green", "blue", "red", "orange", "purple", "teal", "grey")
 CIRCLES = ("green", "blue", "red", "orange", "purple", "yellow", "pink")
 TILES = ("blue", "green", "orange", "purple", "red", "teal")
 
+# Hero pack tile backgrounds by pack theme: outer and centre colour, and a scattered motif.
+PACK_TILES = {
+    "pack_bg_knights": (("#3E6FD8", "#9CC4FF"), "shield"),
+    "pack_bg_robots": (("#12A3A8", "#7CF0E0"), "gear"),
+    "pack_bg_pirates": (("#1D5FA8", "#6FD2F0"), "wave"),
+    "pack_bg_jungle": (("#1F9A3C", "#A5EA6C"), "leaf"),
+    "pack_bg_wizards": (("#5B35C4", "#D08BFF"), "star"),
+    "pack_bg_villains": (("#8E1B3A", "#FF6B5E"), "spike"),
+    "pack_bg_ladies": (("#D22F78", "#FFB0D0"), "heart"),
+}
+
 
 def register(add):
     for col in BUTTONS:
@@ -60,10 +71,8 @@ def panels(add):
     daily = {"daily_noramal_bg": "normal", "daily_active_bg": "active", "daily_claimed_bg": "claimed"}
     for name, kind in daily.items():
         add("Daily reward (9-slice)", name, 150, 180, lambda a, k=kind: draw_daily(a, k), border=(40, 40, 40, 44))
-    hues = [("#FF8A2B", "#FFC05E"), ("#3D8BFF", "#8FD0FF"), ("#9B5CFF", "#E08BFF"), ("#2DBE60", "#A5EA6C"),
-            ("#F5484B", "#FF9E6B"), ("#1EC8C8", "#8BF0D0")]
-    for i, hue in enumerate(hues, 1):
-        add("Hero tiles (9-slice)", "hero_bg_%d" % i, 200, 260, lambda a, h=hue, i=i: draw_hero_bg(a, h, i),
+    for i, (name, hue) in enumerate(PACK_TILES.items(), 1):
+        add("Hero pack tiles (9-slice)", name, 200, 260, lambda a, h=hue, i=i: draw_hero_bg(a, h, i),
             border=(44, 44, 44, 44))
 
 
@@ -244,8 +253,8 @@ def draw_daily(a, kind):
     a.add(rect(22, 14, 106, 40, 20, fill=WHITE, fill_opacity="0.35"))
 
 
-def draw_hero_bg(a, hue, seed):
-    c1, c2 = hue
+def draw_hero_bg(a, theme, seed):
+    (c1, c2), motif = theme
     clip = a.clip(rect(6, 6, 188, 248, 36))
     rays = []
     for i in range(16):
@@ -253,10 +262,31 @@ def draw_hero_bg(a, hue, seed):
         rays.append(poly([(100, 130), (100 + 260 * math.cos(ang - 0.09), 130 + 260 * math.sin(ang - 0.09)),
                           (100 + 260 * math.cos(ang + 0.09), 130 + 260 * math.sin(ang + 0.09))], fill=WHITE,
                          fill_opacity="0.1"))
+    rnd = random.Random(seed)
+    marks = [motif_mark(motif, (cx + rnd.uniform(0.2, 0.8)) * 66, (cy + rnd.uniform(0.2, 0.8)) * 65,
+                        rnd.uniform(10, 16), rnd.uniform(-25, 25)) for cx in range(3) for cy in range(4)]
     inner = g(rect(0, 0, 200, 260, 0, fill=a.rad([(0, c2), (1, c1)], 0.5, 0.45, 0.75)), *rays,
+              g(*marks, fill=WHITE, fill_opacity="0.16"),
               ellipse(100, 236, 70, 16, fill="#000", fill_opacity="0.18"), clip_path=clip)
     a.add(g(inner, filter=a.shadow(dy=4, blur=3, opacity=0.35)))
     a.add(rect(7.5, 7.5, 185, 245, 34.5, fill="none", stroke=WHITE, stroke_opacity="0.75", stroke_width=3))
+
+
+MOTIFS = {
+    "shield": "M0 -10 L9 -7 L9 0 Q9 8 0 11 Q-9 8 -9 0 L-9 -7 Z",
+    "gear": "M-3 -11 L3 -11 L4 -6 L8 -8 L11 -3 L7 0 L11 3 L8 8 L4 6 L3 11 L-3 11 L-4 6 L-8 8 L-11 3 L-7 0 "
+            "L-11 -3 L-8 -8 L-4 -6 Z",
+    "wave": "M-12 2 Q-6 -8 0 2 Q6 -8 12 2 L12 6 Q6 -4 0 6 Q-6 -4 -12 6 Z",
+    "leaf": "M0 -12 Q12 -4 0 12 Q-12 -4 0 -12 Z",
+    "star": "M0 -11 L3 -3 L11 -3 L5 2 L7 10 L0 5 L-7 10 L-5 2 L-11 -3 L-3 -3 Z",
+    "spike": "M-10 8 L-6 -4 L-2 4 L0 -11 L2 4 L6 -4 L10 8 Z",
+    "heart": "M0 9 C-9 3 -11 -2 -11 -5 C-11 -9 -8 -11 -5.5 -11 C-3 -11 -1 -9 0 -7 C1 -9 3 -11 5.5 -11 "
+             "C8 -11 11 -9 11 -5 C11 -2 9 3 0 9 Z",
+}
+
+
+def motif_mark(motif, x, y, size, rot):
+    return path(MOTIFS[motif], transform="translate(%.1f %.1f) rotate(%.0f) scale(%.2f)" % (x, y, rot, size / 11))
 
 
 def draw_bar(a, h, fill):
