@@ -20,5 +20,20 @@ public static class GameState
         AnalyticsParameterTracking.Forget();
         PlatformServices.Reset();
         Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
+        ForgetCatalogues();
+    }
+
+    private static void ForgetCatalogues()
+    {
+        PW_PackManager.ForgetInstance();
+        PW_PackManager.ForgetSkeletons();
+        PW_PackManager.SkeletonDataReader = static _ => null;
+        PW_TauntManager.ForgetInstance();
+        PW_LevelManager.ForgetInstance();
+        PW_StoreManager.ForgetInstance();
+        PW_DailyRewardManager.ForgetInstance();
+        AvatarManager.ForgetInstance();
+        EmojiManager.ForgetInstance();
+        TextChatManager.ForgetInstance();
     }
 }
