@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -54,6 +55,48 @@ public static class PW_Util
     {
         var text = "\u20b9" + IndianGrouping(Math.Abs((long)iNumber)) + ".00";
         return iNumber < 0 ? "-" + text : text;
+    }
+
+    /// <summary>
+    /// Fits the sprite on the object to its picture's ratio with its longer side (the height for a
+    /// square) at the size; an object without a sprite is left alone.
+    /// </summary>
+    public static void SetObjectBySize(int iSize, SceneObject? go)
+    {
+        if (go?.GetComponent<Sprite>() is not { } sprite)
+            return;
+        FreshPixelPerfect(sprite);
+        if (sprite.Width > sprite.Height)
+        {
+            sprite.AspectLock = AspectLock.ByWidth;
+            sprite.Width = iSize;
+            return;
+        }
+        sprite.AspectLock = AspectLock.ByHeight;
+        sprite.Height = iSize;
+    }
+
+    /// <summary>Fits the sprite and the picture texture on the object, each when present, to the height in their pictures' ratio.</summary>
+    public static void SetObjectBySizeHeight(int iSize, SceneObject? go)
+    {
+        if (go == null)
+            return;
+        foreach (var widget in new Widget?[] { go.GetComponent<Sprite>(), go.GetComponent<TextureWidget>() })
+        {
+            if (widget == null)
+                continue;
+            FreshPixelPerfect(widget);
+            widget.AspectLock = AspectLock.ByHeight;
+            widget.Height = iSize;
+        }
+    }
+
+    // Unlocking between the two passes drops the ratio of the previous picture.
+    private static void FreshPixelPerfect(Widget widget)
+    {
+        widget.MakePixelPerfect();
+        widget.AspectLock = AspectLock.Free;
+        widget.MakePixelPerfect();
     }
 
     /// <summary>Waits the delay in game time (a zero delay still waits for a later frame), then loads the scene.</summary>
