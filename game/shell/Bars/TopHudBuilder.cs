@@ -17,8 +17,8 @@ public static class TopHudBuilder
         strip.Colour = new Rgba(0.16f, 0.1f, 0.4f, 0.85f);
         var hud = root.AddComponent<PW_TopHudScript>();
         BuildProfile(root, hud);
-        (hud.m_CoinsButton, hud.lbl_CoinsCount, hud.m_CoinIcon) = Wallet(root, "Coins", "coin_icon", 436);
-        (hud.m_GemsButton, hud.lbl_GemsCount, hud.m_GemIcon) = Wallet(root, "Gems", "gems_icon", 622);
+        (hud.m_CoinsButton, hud.lbl_CoinsCount, hud.m_CoinIcon) = Wallet(root, "Coins", "coin_icon", 425, 176);
+        (hud.m_GemsButton, hud.lbl_GemsCount, hud.m_GemIcon) = Wallet(root, "Gems", "gems_icon", 612, 150);
         return hud;
     }
 
@@ -43,13 +43,14 @@ public static class TopHudBuilder
         hud.lbl_LevelNumber = MenuKit.BoxLabel(track.Object, "lbl_LevelNumber", "", 20, 5, 190, 26, new Vector2(0, -1));
     }
 
-    private static (Button, Label, SceneObject) Wallet(SceneObject root, string name, string icon, float x)
+    /// <summary>A wallet pill: the counter's icon (where flying coins land), the amount and a plus button to the store.</summary>
+    public static (Button, Label, SceneObject) Wallet(SceneObject root, string name, string icon, float x, int width)
     {
-        var pill = MenuKit.Sliced(root, name + "Pill", "lives_bg", 168, 54, 2, new Vector2(x, 70));
+        var pill = MenuKit.Sliced(root, name + "Pill", "lives_bg", width, 54, 2, new Vector2(x, 70));
         pill.Colour = new Rgba(0.1f, 0.06f, 0.28f, 0.9f);
-        var counterIcon = MenuKit.Sprite(pill.Object, "m_" + name.TrimEnd('s') + "Icon", icon, 52, 52, 4, new Vector2(-76, 0));
-        var count = MenuKit.BoxLabel(pill.Object, "lbl_" + name + "Count", "0", 28, 4, 96, 34, new Vector2(4, 0));
-        var plus = MenuKit.IconButton(pill.Object, "m_" + name + "Button", "btn_circle_green", "icon_plus", 46, 4, new Vector2(74, 0));
+        var counterIcon = MenuKit.Sprite(pill.Object, "m_" + name.TrimEnd('s') + "Icon", icon, 52, 52, 4, new Vector2(-width / 2f + 12, 0));
+        var count = MenuKit.BoxLabel(pill.Object, "lbl_" + name + "Count", "0", 28, 4, width - 80, 34, new Vector2(0, 0));
+        var plus = MenuKit.IconButton(pill.Object, "m_" + name + "Button", "btn_circle_green", "icon_plus", 46, 4, new Vector2(width / 2f - 18, 0));
         return (plus, count, counterIcon.Object);
     }
 }

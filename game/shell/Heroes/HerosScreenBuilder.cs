@@ -35,21 +35,11 @@ public static class HerosScreenBuilder
         strip.Colour = new Rgba(0.16f, 0.1f, 0.4f, 0.85f);
         s.m_BackButton = MenuKit.IconButton(root, "m_BackButton", "btn_circle_blue", "icon_back", 80, 3, new Vector2(62, 70));
         MenuKit.Label(root, "lbl_Heading", "Heroes", 44, 3, new Vector2(204, 68));
-        (s.m_CoinsButton, s.lbl_CoinsCount) = Wallet(root, "Coins", "coin_icon", 436);
-        (s.m_GemsButton, s.lbl_GemsCount) = Wallet(root, "Gems", "gems_icon", 622);
+        (s.m_CoinsButton, s.lbl_CoinsCount, _) = TopHudBuilder.Wallet(root, "Coins", "coin_icon", 425, 176);
+        (s.m_GemsButton, s.lbl_GemsCount, _) = TopHudBuilder.Wallet(root, "Gems", "gems_icon", 612, 150);
         var ribbon = MenuKit.Sliced(root, "m_Ribbon", "popup_header", 480, 90, 3, new Vector2(360, 186));
         s.m_Ribbon = ribbon.Object;
         s.lbl_PackName = MenuKit.BoxLabel(ribbon.Object, "lbl_PackName", "", 40, 4, 420, 56, new Vector2(0, -4));
-    }
-
-    private static (Button, Label) Wallet(SceneObject root, string name, string icon, float x)
-    {
-        var pill = MenuKit.Sliced(root, name + "Pill", "lives_bg", 168, 54, 2, new Vector2(x, 70));
-        pill.Colour = new Rgba(0.1f, 0.06f, 0.28f, 0.9f);
-        MenuKit.Sprite(pill.Object, "Icon", icon, 52, 52, 4, new Vector2(-76, 0));
-        var count = MenuKit.BoxLabel(pill.Object, "lbl_" + name + "Count", "0", 28, 4, 96, 34, new Vector2(4, 0));
-        var plus = MenuKit.IconButton(pill.Object, "m_" + name + "Button", "btn_circle_green", "icon_plus", 46, 4, new Vector2(74, 0));
-        return (plus, count);
     }
 
     private static void BuildShowcase(SceneObject root, PW_HerosScreenScript s)
@@ -116,7 +106,7 @@ public static class HerosScreenBuilder
         s.m_ScrollView_l3.Panel.ClipSize = new Vector2(720, 320);
         s.m_ScrollView_l3.Panel.Clipping = true;
         s.m_ScrollView_l3.Panel.Depth = depth;
-        var table = MenuKit.Node(view, "m_Table", new Vector2(-250, 0));
+        var table = MenuKit.Node(view, "m_Table", new Vector2(-360, -135));
         s.m_Table = table.AddComponent<Table>();
         s.m_Table.Padding = new Vector2(8, 0);
         table.AddComponent<CenterOnChild>();

@@ -40,6 +40,7 @@ public static class MainMenuScene
         var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
         AlertPopupBuilder.Build(root, 250);
         var rules = RulesPageBuilder.Build(root, menu, 90);
+        var screens = MenuScreens.Build(root);
         rulesButton.Clicked += _ => ShowRules(rules);
         var main = menu.AddComponent(new MainMenuScript
         {
@@ -55,7 +56,10 @@ public static class MainMenuScene
             gameModeScript = pass,
             m_PlayWithComp = vsComputer,
             m_PlayWithLocalMul = passAndPlay,
+            m_TopHud = screens.TopHud.Object,
+            m_EnterNameScreen = screens.NickName.Object,
         });
+        screens.Connect(main);
         root.AddComponent(new MenuManagerScript
         {
             selectYourColorScreenScript = colour,

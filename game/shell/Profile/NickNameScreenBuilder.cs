@@ -24,7 +24,7 @@ public static class NickNameScreenBuilder
         s.m_ScrollView_l3.Panel.ClipSize = new Vector2(540, 540);
         s.m_ScrollView_l3.Panel.Clipping = true;
         s.m_ScrollView_l3.Panel.Depth = depth + 1;
-        var grid = MenuKit.Node(view, "m_Grid", new Vector2(-3 * MenuTemplates.NickNameCell / 2f, -270 + MenuTemplates.NickNameCell / 2f + 6));
+        var grid = MenuKit.Node(view, "m_Grid", new Vector2(-2 * (MenuTemplates.NickNameCell + 10), -264));
         s.m_Grid = grid.AddComponent<Table>();
         s.m_Grid.Columns = 4;
         s.m_Grid.Padding = new Vector2(5, 5);

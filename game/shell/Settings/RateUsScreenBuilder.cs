@@ -6,8 +6,8 @@ using Engine.Widgets;
 namespace Pawnara;
 
 /// <summary>
-/// Builds the match scene's rate-us popup, hidden until the podium asks. The card grows upwards
-/// around its centre when it brings the reward, to make room for the wallet and the banner.
+/// Builds the match scene's rate-us popup, hidden until the podium asks. With the reward the card
+/// grows about its centre: the banner the coins fly from above, the wallet they land in below.
 /// </summary>
 public static class RateUsScreenBuilder
 {
@@ -36,7 +36,7 @@ public static class RateUsScreenBuilder
 
     private static void BuildWallet(SceneObject card, PW_RateUsScript s)
     {
-        var bar = MenuKit.Node(card, "m_TopHud", new Vector2(0, -508));
+        var bar = MenuKit.Node(card, "m_TopHud", new Vector2(0, 470));
         s.lbl_CoinsCount = Pill(bar, "Coins", "coin_icon", -130, out var coinIcon);
         s.lbl_GemsCount = Pill(bar, "Gems", "gems_icon", 130, out _);
         s.m_CoinToIcon = coinIcon;
@@ -53,7 +53,7 @@ public static class RateUsScreenBuilder
 
     private static void BuildBanner(SceneObject card, PW_RateUsScript s)
     {
-        var banner = MenuKit.Sliced(card, "m_YouWonContainer", "popup_header", 440, 90, 3, new Vector2(0, -414));
+        var banner = MenuKit.Sliced(card, "m_YouWonContainer", "popup_header", 440, 90, 3, new Vector2(0, -460));
         MenuKit.Label(banner.Object, "lbl_YouWon", "You Won " + PW_Util.DisplayIndianFormet(RateUsSchedule.RewardCoins), 36, 4, new Vector2(-26, -4));
         s.m_CoinFromIcon = MenuKit.Sprite(banner.Object, "m_CoinFromIcon", "coin_icon", 64, 64, 5, new Vector2(170, -4)).Object;
         s.m_YouWonContainer = banner.Object;

@@ -83,7 +83,7 @@ public static class MenuTemplates
         skeleton.Widget.Pivot = Pivot.Bottom;
         skeleton.Widget.Depth = 4;
         var name = MenuKit.BoxLabel(o, "lbl_PackName", "", 26, 6, 180, 34, new Vector2(0, 88));
-        var badge = MenuKit.Sliced(o, "m_PackPriceBg", "price_badge", 66, 50, 5, new Vector2(66, -104));
+        var badge = MenuKit.Sliced(o, "m_PackPriceBg", "price_badge", 92, 76, 5, new Vector2(58, -100));
         var coin = MenuKit.Sprite(badge.Object, "sprt_CoinGem", "Coins", 40, 40, 6);
         var tile = o.AddComponent<PW_PackItemScript>();
         tile.spr_PackBg = bg;
