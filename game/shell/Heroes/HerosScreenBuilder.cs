@@ -88,7 +88,8 @@ public static class HerosScreenBuilder
         well.Alpha = 0.5f;
         s.lbl_PackDetail = MenuKit.BoxLabel(root, "lbl_PackDetail", "", 28, 3, 600, 80, new Vector2(360, 700));
         s.m_SelectButton = MenuKit.Button(root, "m_SelectButton", "btn_green", 300, 96, 3, new Vector2(360, 808), "Select", 38);
-        s.lbl_Select = s.m_SelectButton.Object.GetComponentInChildren<Label>();
+        s.lbl_Select = s.m_SelectButton.Object.GetComponentInChildren<Label>()!;
+        s.lbl_Select.Object.Name = "lbl_Select";
         s.m_BuyButton = MenuKit.Button(root, "m_BuyButton", "yellow_btn", 300, 96, 3, new Vector2(360, 808));
         var price = MenuKit.Node(s.m_BuyButton.Object, "PriceTapBg", new Vector2(0, -3));
         s.PriceTapBg = price;

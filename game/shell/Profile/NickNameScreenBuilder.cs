@@ -24,7 +24,7 @@ public static class NickNameScreenBuilder
         s.m_ScrollView_l3.Panel.ClipSize = new Vector2(540, 540);
         s.m_ScrollView_l3.Panel.Clipping = true;
         s.m_ScrollView_l3.Panel.Depth = depth + 1;
-        var grid = MenuKit.Node(view, "m_Grid", new Vector2(-2 * (MenuTemplates.NickNameCell + 10), -264));
+        var grid = MenuKit.Node(view, "m_Grid", new Vector2(-2 * MenuTemplates.NickNameCell, -264));
         s.m_Grid = grid.AddComponent<Table>();
         s.m_Grid.Columns = 4;
         s.m_Grid.Padding = new Vector2(5, 5);
