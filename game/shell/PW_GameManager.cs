@@ -15,6 +15,8 @@ public sealed class PW_GameManager : SceneBehaviour
     /// <summary>The sound-effect pool.</summary>
     public AudioSource[] m_AudioSource = [];
 
+    public AudioClip? ButtonTap;
+
     /// <summary>A hero taunt is sounding; new taunts are refused while it is set.</summary>
     public bool IsTauntPlaying;
 
