@@ -21,6 +21,7 @@ public sealed class SkeletonData
         this.skins = skins.ToDictionary(s => s.Name, StringComparer.Ordinal);
         this.animations = animations.ToDictionary(a => a.Name, StringComparer.Ordinal);
         DefaultSkin = this.skins.GetValueOrDefault(DefaultSkinName);
+        HasSprites = this.skins.Values.Any(k => k.Attachments.Any(a => a is SpriteAttachment));
     }
 
     public const string DefaultSkinName = "default";
@@ -37,6 +38,9 @@ public sealed class SkeletonData
 
     /// <summary>Attachments every skin shares; a named skin's own attachments come first.</summary>
     public Skin? DefaultSkin { get; }
+
+    /// <summary>True when some attachment is an atlas sprite, so drawing needs the atlas.</summary>
+    public bool HasSprites { get; }
 
     public Skin? FindSkin(string name) => skins.GetValueOrDefault(name);
     public Animation? FindAnimation(string name) => animations.GetValueOrDefault(name);

@@ -7,6 +7,7 @@ public sealed class Skin(string name)
 
     public string Name { get; } = name;
     public int Count => attachments.Count;
+    public IEnumerable<Attachment> Attachments => attachments.Values;
 
     public void Add(int slot, Attachment attachment) => attachments[(slot, attachment.Name)] = attachment;
 
