@@ -55,7 +55,8 @@ public sealed class SkeletonLibrary
             cache[path] = data;
     }
 
-    private SkeletonData? Read(string path)
+    /// <summary>Reads the document afresh, bypassing the cache, for callers that keep their own; null (logged) when it cannot be had.</summary>
+    public SkeletonData? Read(string path)
     {
         var text = world.Assets.LoadText(path);
         if (text == null)
