@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletons;
 
 namespace Pawnara;
 
@@ -10,5 +11,6 @@ public static class GameSetup
     public static void Register(World world)
     {
         world.Scenes.Register(FirstScene, static w => new SceneObject("Splash"));
+        PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
     }
 }

@@ -14,6 +14,8 @@ public static class GameState
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
         PW_GameManager.Instance = null!;
+        NetworkGameManager.Instance = null!;
+        OnlineConnection.Close();
         GameAnalyticsManager.Forget();
         GameAnalyticsEventListener.Forget();
         AnalyticsEventManager.Forget();
