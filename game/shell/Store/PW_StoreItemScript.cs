@@ -33,17 +33,17 @@ public sealed class PW_StoreItemScript : SceneBehaviour
     /// <summary>The card template: 200 x 300, its origin at the card's centre.</summary>
     public static SceneObject Build(SceneObject? parent)
     {
-        var root = EconomyKit.Node(parent, TemplateName);
-        var card = EconomyKit.Sprite(root, "Card", "row_bg", 200, 300, 2);
+        var root = new SceneObject(TemplateName, parent);
+        var card = ScreenKit.Sprite(root, "Card", "row_bg", 200, 300, 2);
         card.Colour = new Rgba(1f, 0.97f, 0.9f);
-        var glow = EconomyKit.Sprite(root, "Glow", "white_square", 150, 130, 3, 0, -30);
-        glow.Colour = new Rgba(1f, 0.9f, 0.55f, 0.35f);
-        var icon = EconomyKit.Sprite(root, "Icon", null, IconSize, IconSize, 4, 0, -30);
-        var quantity = EconomyKit.Title(root, "Quantity", "", 36, 5, 0, -112, 180);
-        quantity.Colour = EconomyKit.Gold;
-        var buy = EconomyKit.Button(root, "BuyButton", "yellow_btn", 176, 96, 4, 0, 88);
-        var cost = EconomyKit.Text(buy.Object, "Cost", "BUY\n", 26, 5, 0, -4, 150, EconomyKit.Ink);
-        cost.SpacingY = -4;
+        var glow = ScreenKit.Sprite(root, "Glow", "selected_bg", 160, 150, 3, 0, -30);
+        glow.Colour = new Rgba(1f, 0.86f, 0.45f, 0.55f);
+        var icon = ScreenKit.Sprite(root, "Icon", null, IconSize, IconSize, 4, 0, -30);
+        var quantity = ScreenKit.Title(root, "Quantity", "", 36, 5, 0, -114, 180);
+        quantity.Colour = ScreenKit.Gold;
+        var buy = ScreenKit.Button(root, "BuyButton", "yellow_btn", "", 176, 100, 4, 0, 88);
+        var cost = ScreenKit.Text(buy.Object, "Cost", "BUY\n", 26, 6, 0, -4, 156, ScreenKit.Ink);
+        cost.SetSize(156, 76);
         var script = root.AddComponent<PW_StoreItemScript>();
         script.spr_Currencyicon = icon;
         script.lbl_Quantity = quantity;

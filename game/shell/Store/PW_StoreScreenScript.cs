@@ -162,24 +162,24 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         other.GetComponent<Sprite>()!.SpriteName = "white_btn";
         chosenCaption.Colour = Rgba.White;
         chosenCaption.Effect = LabelEffect.Shadow;
-        chosenCaption.EffectColour = EconomyKit.Outline;
+        chosenCaption.EffectColour = ScreenKit.TitleOutline;
         otherCaption.Colour = Rgba.Black;
         otherCaption.Effect = LabelEffect.None;
     }
 
     /// <summary>
-    /// Builds the popup, hidden, under the parent (a scene's root for the menu, the waiting
-    /// room's popup layer in the match). Without an alert popup of the scene it makes its own.
+    /// Builds the popup, hidden, under the parent (the menu scene's root, or the waiting room's in
+    /// the match) at the panel depth. Without the scene's alert popup it makes one of its own.
     /// </summary>
-    public static PW_StoreScreenScript Build(SceneObject? parent, PW_AlertPopup? alertPopup = null)
+    public static PW_StoreScreenScript Build(SceneObject parent, int depth, PW_AlertPopup? alertPopup = null)
     {
-        var root = EconomyKit.Popup(parent, ObjectName, 20, CardW, CardH, 360, 680, out var card);
-        EconomyKit.Header(card, "STORE", CardH);
-        var back = EconomyKit.CloseButton(card, "BackButton", 7, CardW / 2f - 30, -CardH / 2f + 8);
+        var card = ScreenKit.Popup(parent, ObjectName, "STORE", CardW, CardH, depth);
+        var root = ScreenKit.PopupOf(card);
+        var back = ScreenKit.CloseButton(card, "BackButton", CardW, CardH);
         var gems = Tab(card, "GemsButton", "GEMS", "gems_icon", -150, out var gemsCaption);
         var coins = Tab(card, "CoinsButton", "COINS", "coin_icon", 150, out var coinsCaption);
         var script = root.AddComponent<PW_StoreScreenScript>();
-        script.alertPopup = alertPopup ?? StoreAlert.Build(root);
+        script.alertPopup = alertPopup ?? AlertPopupBuilder.Build(root, depth + 10);
         script.m_BackButton = back;
         script.m_GemsButton = gems;
         script.m_CoinsButton = coins;
@@ -192,22 +192,21 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     private static Button Tab(SceneObject card, string name, string caption, string icon, float x, out Label label)
     {
-        var button = EconomyKit.Button(card, name, "white_btn", 280, 92, 4, x, -CardH / 2f + 120);
-        EconomyKit.Sprite(button.Object, "Icon", icon, 52, 52, 5, -88, -4);
-        label = EconomyKit.Text(button.Object, "Caption", caption, 38, 5, 28, -4, 170, Rgba.Black);
+        var button = ScreenKit.Button(card, name, "white_btn", "", 280, 92, 4, x, -CardH / 2f + 130);
+        ScreenKit.Sprite(button.Object, "Icon", icon, 52, 52, 5, -86, -4);
+        label = ScreenKit.Text(button.Object, "Caption", caption, 38, 5, 28, -4, 170, Rgba.Black);
         return button;
     }
 
     private static SceneObject Page(SceneObject card, string name, string tableName, out Table table)
     {
-        var page = EconomyKit.Node(card, name);
+        var page = ScreenKit.Node(card, name);
         page.SetActive(false);
-        var inner = EconomyKit.Sprite(page, "Inner", "panel_inner", CardW - 50, 800, 2, 0, 70);
+        var inner = ScreenKit.Sprite(page, "Inner", "panel_inner", CardW - 50, 790, 2, 0, 75);
         inner.Colour = new Rgba(0.93f, 0.88f, 1f);
-        var at = EconomyKit.Node(page, tableName, -3 * 104, -300);
-        table = at.AddComponent<Table>();
+        table = ScreenKit.Node(page, tableName, -3 * 104, -300).AddComponent<Table>();
         table.Columns = 3;
-        table.Padding = new Vector2(4, 20);
+        table.Padding = new Vector2(4, 24);
         return page;
     }
 }
