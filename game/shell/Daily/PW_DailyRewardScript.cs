@@ -154,7 +154,6 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
         root.SetActive(false);
         var card = ScreenKit.Popup(root, "DailyRewardContainer", "DAILY REWARD", CardW, CardH, depth);
         var container = ScreenKit.PopupOf(card);
-        container.SetActive(true);
         ScreenKit.Heading(card, "Subtitle", "Come back every day for bigger rewards!", 28, 4, 0, -CardH / 2f + 100, CardW - 100);
         var close = ScreenKit.CloseButton(card, "ClosedButton", CardW, CardH);
         var claim = ScreenKit.Button(card, "ClaimButton", "btn_green", "CLAIM", 300, 104, 4, 0, CardH / 2f - 100);
