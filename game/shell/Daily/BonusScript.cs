@@ -131,14 +131,14 @@ public sealed class BonusScript : SceneBehaviour
         var root = ScreenKit.Node(parent, ObjectName, x, y);
         var gift = ScreenKit.Sprite(root, "GiftButton", "GiftButtonClose", 96, 96, 10);
         gift.MakePixelPerfect();
-        var coins = ScreenKit.Node(root, "CoinsIcons", 0, 46);
-        ScreenKit.Sprite(coins, "Coin", "coin_icon", 30, 30, 12, -22, 0);
+        var coins = ScreenKit.Node(root, "CoinsIcons", 0, 58);
+        ScreenKit.Sprite(coins, "Coin", "coin_icon", 34, 34, 14, -34, 0);
         coins.SetActive(false);
-        var free = ScreenKit.Title(root, "Free", "FREE", 26, 13, 14, 46, 80);
+        var free = ScreenKit.Title(root, "Free", "FREE", 28, 15, 12, 58, 80);
         free.Colour = ScreenKit.Gold;
         free.Object.SetActive(false);
         var remaining = ScreenKit.Title(root, "RemainingTimer", "00:00:00", 24, 12, 0, 60, 120);
-        ScreenKit.Sprite(remaining.Object, "TimerBg", "lives_bg", 132, 40, 11, 0, 2);
+        ScreenKit.Sprite(remaining.Object, "TimerBg", "lives_bg", 150, 40, 11, 0, 2);
         var reward = ScreenKit.Title(root, "Reward", "+40", 40, 14, 0, RewardRest.Y, 120);
         reward.Colour = ScreenKit.Gold;
         reward.Object.SetActive(false);

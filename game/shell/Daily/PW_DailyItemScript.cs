@@ -73,7 +73,7 @@ public sealed class PW_DailyItemScript : SceneBehaviour
         var icon = ScreenKit.Sprite(root, "ItemIcon", null, 76, 76, 5, wide ? -60 : 0, 2);
         var quantity = ScreenKit.Title(root, "RewardQuantity", "", 30, 5, wide ? 60 : 0, wide ? 2 : 62, 130);
         quantity.Colour = ScreenKit.Gold;
-        var tick = ScreenKit.Sprite(root, "TickMark", "btn_circle_green", 52, 52, 6, (wide ? 250 : 70) - 18, -72);
+        var tick = ScreenKit.Sprite(root, "TickMark", "btn_circle_green", 52, 52, 6, wide ? 10 : 40, 24);
         ScreenKit.Sprite(tick.Object, "Tick", "icon_tick", 34, 34, 7, 0, -2);
         tick.Object.SetActive(false);
         var script = root.AddComponent<PW_DailyItemScript>();

@@ -30,18 +30,18 @@ public sealed class PW_StoreItemScript : SceneBehaviour
 
     public void BuyButtonOnTap(SceneObject go) => CallBack?.Invoke(Object);
 
-    /// <summary>The card template: 200 x 300, its origin at the card's centre.</summary>
+    /// <summary>The card template: 186 x 300, its origin at the card's centre.</summary>
     public static SceneObject Build(SceneObject? parent)
     {
         var root = new SceneObject(TemplateName, parent);
-        var card = ScreenKit.Sprite(root, "Card", "row_bg", 200, 300, 2);
+        var card = ScreenKit.Sprite(root, "Card", "row_bg", 186, 300, 2);
         card.Colour = new Rgba(1f, 0.97f, 0.9f);
-        var glow = ScreenKit.Sprite(root, "Glow", "selected_bg", 160, 150, 3, 0, -30);
+        var glow = ScreenKit.Sprite(root, "Glow", "selected_bg", 150, 140, 3, 0, -30);
         glow.Colour = new Rgba(1f, 0.86f, 0.45f, 0.55f);
         var icon = ScreenKit.Sprite(root, "Icon", null, IconSize, IconSize, 4, 0, -30);
         var quantity = ScreenKit.Title(root, "Quantity", "", 36, 5, 0, -114, 180);
         quantity.Colour = ScreenKit.Gold;
-        var buy = ScreenKit.Button(root, "BuyButton", "yellow_btn", "", 176, 100, 4, 0, 88);
+        var buy = ScreenKit.Button(root, "BuyButton", "yellow_btn", "", 166, 100, 4, 0, 88);
         var cost = ScreenKit.Text(buy.Object, "Cost", "BUY\n", 26, 6, 0, -4, 156, ScreenKit.Ink);
         cost.SetSize(156, 76);
         var script = root.AddComponent<PW_StoreItemScript>();

@@ -202,11 +202,11 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     {
         var page = ScreenKit.Node(card, name);
         page.SetActive(false);
-        var inner = ScreenKit.Sprite(page, "Inner", "panel_inner", CardW - 50, 790, 2, 0, 75);
+        var inner = ScreenKit.Sprite(page, "Inner", "panel_inner", CardW - 30, 740, 2, 0, 50);
         inner.Colour = new Rgba(0.93f, 0.88f, 1f);
-        table = ScreenKit.Node(page, tableName, -3 * 104, -300).AddComponent<Table>();
+        table = ScreenKit.Node(page, tableName, -3 * 99, -296).AddComponent<Table>();
         table.Columns = 3;
-        table.Padding = new Vector2(4, 24);
+        table.Padding = new Vector2(6, 22);
         return page;
     }
 }
