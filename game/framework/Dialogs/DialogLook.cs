@@ -31,8 +31,8 @@ internal static class DialogLook
         panel.Modal = true;
         panel.Depth = BaseDepth + ++shown;
         root.SurviveSceneLoads();
-        var dim = AddSprite(root, "Backdrop", "overlay_dim", 720, 1280, Vector2.Zero, 0);
-        dim.Colour = new Rgba(0.02f, 0.03f, 0.08f, 0.62f);
+        var dim = AddSprite(root, "Backdrop", "white_square", 720, 1280, Vector2.Zero, 0);
+        dim.Colour = new Rgba(0.03f, 0.02f, 0.1f, 0.66f);
         dim.Object.AddComponent<TouchArea>();
         return root;
     }
