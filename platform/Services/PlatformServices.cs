@@ -9,6 +9,7 @@ public static class PlatformServices
     private static IProductAnalyticsClient? productAnalytics;
     private static ISocialClient? social;
     private static IPushClient? push;
+    private static IUriLauncher? uriLauncher;
     private static BillingStore? billing;
 
     public static IProductAnalyticsClient ProductAnalytics
@@ -29,6 +30,13 @@ public static class PlatformServices
         set => push = value;
     }
 
+    /// <summary>Opens mail and web addresses with the system's handlers.</summary>
+    public static IUriLauncher UriLauncher
+    {
+        get => uriLauncher ??= new SystemUriLauncher();
+        set => uriLauncher = value;
+    }
+
     /// <summary>The platform store's billing.</summary>
     public static BillingStore Billing
     {
@@ -42,6 +50,7 @@ public static class PlatformServices
         productAnalytics = null;
         social = null;
         push = null;
+        uriLauncher = null;
         billing = null;
     }
 }

@@ -13,6 +13,7 @@ public static class GameState
     {
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
+        NativeDialogs.Forget();
         PW_GameManager.Instance = null!;
         NetworkGameManager.Instance = null!;
         OnlineConnection.Close();

@@ -29,7 +29,7 @@ public sealed class PW_DailyItemScript : SceneBehaviour
         lbl_DayNumber.Text = _item.Name ?? "";
         lbl_RewardQuantity.Text = "+" + _item.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
         sprt_ItemIcon.SpriteName = _item.Image;
-        EconomyKit.FitSprite(sprt_ItemIcon, 76);
+        PW_Util.SetObjectBySize(76, sprt_ItemIcon.Object);
         isDay7 = _item.DailyId == DRewardItem.Day7Id;
         if (_item.IsClaimed)
             ShowClaimed();

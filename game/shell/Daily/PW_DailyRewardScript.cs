@@ -128,7 +128,7 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
             var picture = icon.GetComponent<Sprite>()!;
             picture.SpriteName = sprite;
             picture.Depth = 100;
-            EconomyKit.FitSprite(picture, size);
+            PW_Util.SetObjectBySize(size, icon);
             yield return new WaitSeconds(gap);
             if (target == null || target.IsDestroyed)
                 icon.Destroy();

@@ -1,5 +1,3 @@
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>What the store, the prompts and the daily popup add to the shell's screen kit.</summary>
@@ -7,17 +5,6 @@ internal static class EconomyKit
 {
     /// <summary>The greyed look of a button that cannot be pressed yet.</summary>
     public static readonly Engine.Rgba Grey = new(0.8f, 0.8f, 0.8f);
-
-    /// <summary>Fits a sprite to its picture's ratio with its longer side at the size.</summary>
-    public static void FitSprite(Sprite sprite, int size)
-    {
-        sprite.AspectLock = AspectLock.Free;
-        sprite.MakePixelPerfect();
-        if (sprite.NaturalSize is not { } n || n.X <= 0 || n.Y <= 0)
-            return;
-        var k = size / MathF.Max(n.X, n.Y);
-        sprite.SetSize((int)MathF.Round(n.X * k), (int)MathF.Round(n.Y * k));
-    }
 
     /// <summary>The tap sound every button handler plays first; silent when sound is off or no manager runs.</summary>
     public static void ButtonSound()

@@ -23,7 +23,7 @@ public sealed class PW_StoreItemScript : SceneBehaviour
         storeItem = _storeItem;
         CallBack = callBack;
         spr_Currencyicon.SpriteName = _storeItem.Image;
-        EconomyKit.FitSprite(spr_Currencyicon, IconSize);
+        PW_Util.SetObjectBySize(IconSize, spr_Currencyicon.Object);
         lbl_Quantity.Text = PW_Util.DisplayIndianFormet(_storeItem.Quantity);
         lbl_Cost.Text = "BUY\n" + PW_Util.DisplayIndianCurrency(_storeItem.Cost);
     }
