@@ -62,13 +62,6 @@ internal static class JsonRead
         return points;
     }
 
-    public static JsonElement Object(JsonElement e, string key)
-    {
-        if (!e.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.Object)
-            throw new FormatException($"'{key}' must be an object.");
-        return v;
-    }
-
     public static JsonElement Array(JsonElement e, string key)
     {
         if (!e.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.Array)

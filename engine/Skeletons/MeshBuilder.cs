@@ -13,19 +13,19 @@ public sealed class MeshBuilder(float feather)
 
     public int VertexCount => positions.Count;
 
-    public void Fill(IReadOnlyList<Vector2> outline, Func<Vector2, Rgba> colourAt)
+    public void Fill(IReadOnlyList<Vector2> outline, Func<Vector2, Rgba> colourAt, bool fringe = true)
     {
         if (outline.Count < 3)
             return;
         var indices = Triangulator.Triangulate(outline);
         foreach (var i in indices)
             Add(outline[i], colourAt(outline[i]));
-        if (feather > 0f)
+        if (fringe && feather > 0f)
             Fringe(outline, colourAt);
     }
 
     /// <summary>A fan from a centre point: round shapes whose middle and rim differ (glows, shading).</summary>
-    public void Fan(Vector2 centre, Rgba centreColour, IReadOnlyList<Vector2> rim, Func<Vector2, Rgba> rimColour)
+    public void Fan(Vector2 centre, Rgba centreColour, IReadOnlyList<Vector2> rim, Func<Vector2, Rgba> rimColour, bool fringe = true)
     {
         for (var i = 0; i < rim.Count; i++)
         {
@@ -35,28 +35,21 @@ public sealed class MeshBuilder(float feather)
             Add(a, rimColour(a));
             Add(b, rimColour(b));
         }
-        if (feather > 0f && rimColour(rim[0]).A > 0f)
+        if (fringe && feather > 0f && rimColour(rim[0]).A > 0f)
             Fringe(rim, rimColour);
     }
 
-    /// <summary>A line of the given width through the points, with round joins and ends.</summary>
-    public void Stroke(IReadOnlyList<Vector2> points, float width, Func<Vector2, Rgba> colourAt)
+    /// <summary>A line of the given width through the points, with round ends, filled as one outline.</summary>
+    public void Stroke(IReadOnlyList<Vector2> points, float width, Func<Vector2, Rgba> colourAt, bool fringe = true)
     {
-        var half = width / 2f;
-        for (var i = 0; i + 1 < points.Count; i++)
-            Segment(points[i], points[i + 1], half, colourAt);
-        foreach (var p in points)
-            Fill(ShapeOutlines.Ellipse(p, new Vector2(half), 0f), colourAt);
-    }
-
-    private void Segment(Vector2 a, Vector2 b, float half, Func<Vector2, Rgba> colourAt)
-    {
-        var d = b - a;
-        if (d.LengthSquared() < 1e-8f)
+        var path = ShapeOutlines.Distinct(points);
+        if (path.Count == 1)
+        {
+            Fill(ShapeOutlines.Ellipse(path[0], new Vector2(width / 2f), 0f), colourAt, fringe);
             return;
-        d = Vector2.Normalize(d);
-        var n = new Vector2(-d.Y, d.X) * half;
-        Fill([a + n, b + n, b - n, a - n], colourAt);
+        }
+        if (path.Count > 1)
+            Fill(ShapeOutlines.StrokeOutline(path, width / 2f), colourAt, fringe);
     }
 
     private void Fringe(IReadOnlyList<Vector2> outline, Func<Vector2, Rgba> colourAt)

@@ -7,7 +7,7 @@ public static class ShapeOutlines
 {
     public static List<Vector2> Ellipse(Vector2 centre, Vector2 radii, float angle)
     {
-        var segments = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(Math.Max(radii.X, radii.Y)) * 6f), 12, 64);
+        var segments = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(Math.Max(radii.X, radii.Y)) * 5f), 10, 48);
         var points = new List<Vector2>(segments);
         for (var i = 0; i < segments; i++)
         {
@@ -79,6 +79,55 @@ public static class ShapeOutlines
             result.Add(here + mid * (distance / cos));
         }
         return result;
+    }
+
+    /// <summary>The points without consecutive repeats, which would have no direction.</summary>
+    public static List<Vector2> Distinct(IReadOnlyList<Vector2> points)
+    {
+        var result = new List<Vector2>(points.Count);
+        foreach (var p in points)
+            if (result.Count == 0 || Vector2.DistanceSquared(result[^1], p) > 1e-6f)
+                result.Add(p);
+        return result;
+    }
+
+    /// <summary>
+    /// The outline of a thick line: one side out, a round end, the other side back, a round
+    /// start. Joints are mitred (with a limit), so a gentle curve stays one simple polygon.
+    /// </summary>
+    public static List<Vector2> StrokeOutline(IReadOnlyList<Vector2> path, float half)
+    {
+        var n = path.Count;
+        var left = new List<Vector2>(n);
+        var right = new List<Vector2>(n);
+        for (var i = 0; i < n; i++)
+        {
+            var before = i > 0 ? Normal(path[i - 1], path[i]) : Normal(path[i], path[i + 1]);
+            var after = i < n - 1 ? Normal(path[i], path[i + 1]) : before;
+            var mid = before + after;
+            mid = mid.LengthSquared() < 1e-6f ? before : Vector2.Normalize(mid);
+            var reach = half / Math.Max(Vector2.Dot(mid, before), 0.5f);
+            left.Add(path[i] + mid * reach);
+            right.Add(path[i] - mid * reach);
+        }
+        var outline = new List<Vector2>(left);
+        Cap(outline, path[^1], Normal(path[^2], path[^1]), half);
+        for (var i = n - 1; i >= 0; i--)
+            outline.Add(right[i]);
+        Cap(outline, path[0], -Normal(path[0], path[1]), half);
+        return outline;
+    }
+
+    /// <summary>A half circle from one side of the line's end to the other, round the end.</summary>
+    private static void Cap(List<Vector2> outline, Vector2 centre, Vector2 side, float half)
+    {
+        var steps = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(half) * 3f), 3, 12);
+        var start = MathF.Atan2(side.Y, side.X);
+        for (var s = 1; s < steps; s++)
+        {
+            var a = start + s * MathF.PI / steps;
+            outline.Add(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * half);
+        }
     }
 
     private static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)

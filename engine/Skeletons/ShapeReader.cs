@@ -46,7 +46,7 @@ internal static class ShapeReader
             return;
         }
         var gradient = Gradient(rim, fill, shade);
-        mesh.Fan(centre, gradient(centre), rim, gradient);
+        mesh.Fan(centre, gradient(centre), rim, gradient, line == null);
     }
 
     private static void Rect(JsonElement shape, MeshBuilder mesh, Rgba fill, Rgba shade, Rgba? line, float lineWidth, float angle)
@@ -60,7 +60,7 @@ internal static class ShapeReader
         var outline = ShapeOutlines.RoundedRect(topLeft, size, radius, angle);
         var gradient = Gradient(outline, fill, shade);
         var centre = Vector2.Transform(size / 2f, Matrix3x2.CreateRotation(angle * MathF.PI / 180f)) + topLeft;
-        mesh.Fan(centre, gradient(centre), outline, gradient);
+        mesh.Fan(centre, gradient(centre), outline, gradient, line == null);
     }
 
     private static void Poly(JsonElement shape, MeshBuilder mesh, Rgba fill, Rgba shade, Rgba? line, float lineWidth)
@@ -69,7 +69,7 @@ internal static class ShapeReader
         var outline = JsonRead.Flag(shape, "smooth") ? ShapeOutlines.Smooth(points, closed: true) : points;
         if (line is { } lc)
             mesh.Fill(ShapeOutlines.Offset(outline, lineWidth), _ => lc);
-        mesh.Fill(outline, Gradient(outline, fill, shade));
+        mesh.Fill(outline, Gradient(outline, fill, shade), line == null);
     }
 
     private static void Stroke(JsonElement shape, MeshBuilder mesh, Rgba fill, Rgba shade, Rgba? line, float lineWidth)
@@ -79,7 +79,7 @@ internal static class ShapeReader
         var width = JsonRead.Number(shape, "width", 4f);
         if (line is { } lc)
             mesh.Stroke(path, width + lineWidth * 2f, _ => lc);
-        mesh.Stroke(path, width, Gradient(path, fill, shade));
+        mesh.Stroke(path, width, Gradient(path, fill, shade), line == null);
     }
 
     /// <summary>Top of the shape in the fill colour, bottom in the shade colour.</summary>

@@ -48,13 +48,6 @@ public sealed class SkeletonLibrary
         yield return new WaitSeconds(0f);
     }
 
-    /// <summary>Puts data under a path; an existing entry is replaced only when forced.</summary>
-    public void Add(string path, SkeletonData data, bool force = false)
-    {
-        if (force || !cache.ContainsKey(path))
-            cache[path] = data;
-    }
-
     /// <summary>Reads the document afresh, bypassing the cache, for callers that keep their own; null (logged) when it cannot be had.</summary>
     public SkeletonData? Read(string path)
     {

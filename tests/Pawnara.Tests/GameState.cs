@@ -15,11 +15,14 @@ public static class GameState
         PW_Util.ForgetNicknames();
         NativeDialogs.Forget();
         PW_GameManager.Instance = null!;
+        NetworkGameManager.Instance = null!;
+        OnlineConnection.Close();
         GameAnalyticsManager.Forget();
         GameAnalyticsEventListener.Forget();
         AnalyticsEventManager.Forget();
         AnalyticsParameterTracking.Forget();
         PlatformServices.Reset();
+        PurchaseManager.ForgetInstance();
         Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
         ForgetCatalogues();
     }

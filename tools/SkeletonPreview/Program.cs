@@ -59,7 +59,8 @@ internal static class Program
             {
                 var topLeft = new Vector2(col * cell.X, row * cell.Y);
                 cards.Add((topLeft + new Vector2(4), cell - new Vector2(8)));
-                Place(data, skins[col], rows[row], topLeft + new Vector2(cell.X / 2, cell.Y - 14), cell.Y - 26);
+                var height = Math.Min(cell.Y - 26, (cell.X - 16) * data.Size.Y / data.Size.X);
+                Place(data, skins[col], rows[row], topLeft + new Vector2(cell.X / 2, cell.Y - 14), height);
             }
             var small = new Vector2(col * cell.X, 1100f);
             cards.Add((small + new Vector2(4), new Vector2(cell.X - 8, 176)));

@@ -58,45 +58,49 @@ public static class PW_Util
     }
 
     /// <summary>
-    /// Fits the sprite on the object to its picture's ratio with its longer side (the height for a
-    /// square) at the size; an object without a sprite is left alone.
+    /// Sizes the sprite on the object so its longer side is iSize, keeping its picture's
+    /// proportions; a square one takes iSize as its height. No sprite, no change.
     /// </summary>
-    public static void SetObjectBySize(int iSize, SceneObject? go)
+    public static void SetObjectBySize(int iSize, SceneObject go)
     {
-        if (go?.GetComponent<Sprite>() is not { } sprite)
+        if (go.GetComponent<Sprite>() is not { } sprite)
             return;
-        FreshPixelPerfect(sprite);
-        if (sprite.Width > sprite.Height)
-        {
-            sprite.AspectLock = AspectLock.ByWidth;
-            sprite.Width = iSize;
-            return;
-        }
-        sprite.AspectLock = AspectLock.ByHeight;
-        sprite.Height = iSize;
+        ResetToPicture(sprite);
+        FitLongerSide(sprite, iSize);
     }
 
-    /// <summary>Fits the sprite and the picture texture on the object, each when present, to the height in their pictures' ratio.</summary>
-    public static void SetObjectBySizeHeight(int iSize, SceneObject? go)
+    /// <summary>Sizes the sprite and the picture widget on the object, whichever it has, to height iSize in proportion.</summary>
+    public static void SetObjectBySizeHeight(int iSize, SceneObject go)
     {
-        if (go == null)
-            return;
-        foreach (var widget in new Widget?[] { go.GetComponent<Sprite>(), go.GetComponent<TextureWidget>() })
+        foreach (Widget? widget in new Widget?[] { go.GetComponent<Sprite>(), go.GetComponent<TextureWidget>() })
         {
             if (widget == null)
                 continue;
-            FreshPixelPerfect(widget);
+            ResetToPicture(widget);
             widget.AspectLock = AspectLock.ByHeight;
             widget.Height = iSize;
         }
     }
 
-    // Unlocking between the two passes drops the ratio of the previous picture.
-    private static void FreshPixelPerfect(Widget widget)
+    // Pixel-perfect, then free of any earlier lock, then pixel-perfect again so the ratio is the picture's.
+    private static void ResetToPicture(Widget widget)
     {
         widget.MakePixelPerfect();
         widget.AspectLock = AspectLock.Free;
         widget.MakePixelPerfect();
+    }
+
+    /// <summary>Locks the widget's proportions to its longer side (the height when square) and sets that side.</summary>
+    internal static void FitLongerSide(Widget widget, int iSize)
+    {
+        if (widget.Width > widget.Height)
+        {
+            widget.AspectLock = AspectLock.ByWidth;
+            widget.Width = iSize;
+            return;
+        }
+        widget.AspectLock = AspectLock.ByHeight;
+        widget.Height = iSize;
     }
 
     /// <summary>Waits the delay in game time (a zero delay still waits for a later frame), then loads the scene.</summary>

@@ -14,13 +14,11 @@ public static class CoinFlight
     public const float VanishSeconds = 0.2f;
 
     /// <summary>A coin icon under the source at the local position, its sprite sized to the given size.</summary>
-    public static SceneObject? Make(string template, SceneObject? source, Vector3 at, int size)
+    public static SceneObject? Make(Func<SceneObject?, SceneObject> template, SceneObject? source, Vector3 at, int size)
     {
         if (source == null || source.IsDestroyed)
             return null;
-        var icon = World.Current.Templates.Instantiate(template, source);
-        if (icon == null)
-            return null;
+        var icon = template(source);
         if (icon.GetComponent<Sprite>() is { } sprite)
         {
             sprite.SpriteName = "coin_icon";

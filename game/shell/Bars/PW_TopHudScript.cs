@@ -14,14 +14,12 @@ public sealed class PW_TopHudScript : SceneBehaviour
 {
     public const int CoinFlightCount = 7;
 
-    /// <summary>Refreshes the free-bonus gift button each time the bar shows; set by whoever places the gift.</summary>
-    public Action? RefreshBonus;
-    public string prfb_CoinGemIcon = MenuTemplates.CoinGemIcon;
+    public BonusScript? bonusScript;
+    public Func<SceneObject?, SceneObject> prfb_CoinGemIcon = CoinGemIcon.Build;
     public SceneObject? m_CoinIcon;
     public SceneObject? m_GemIcon;
     public SceneObject? m_ProfileScreen;
-    /// <summary>Opens the store on its coin tab (true) or gem tab (false); set by whoever places the store.</summary>
-    public Action<bool>? OpenStoreTab;
+    public PW_StoreScreenScript? storeScreenScript;
     public Button? m_ProfileButton;
     public Button? m_GemsButton;
     public Button? m_CoinsButton;
@@ -38,12 +36,13 @@ public sealed class PW_TopHudScript : SceneBehaviour
         if (m_ProfileButton != null) m_ProfileButton.Clicked += ProfileButtonOnTap;
         if (m_GemsButton != null) m_GemsButton.Clicked += GemsButtonOnTap;
         if (m_CoinsButton != null) m_CoinsButton.Clicked += CoinsButtonOnTap;
+        if (bonusScript != null) bonusScript._CallBAck = UpdateCoinsAndGems;
     }
 
     protected override void OnEnabled()
     {
         UpdateThisSCreen();
-        RefreshBonus?.Invoke();
+        bonusScript?.SetOnEnable();
     }
 
     public void UpdateThisSCreen()
@@ -109,13 +108,13 @@ public sealed class PW_TopHudScript : SceneBehaviour
     private void GemsButtonOnTap(SceneObject go)
     {
         MenuSounds.Tap();
-        OpenStoreTab?.Invoke(false);
+        storeScreenScript?.GemsButtonOnTap(go);
     }
 
     private void CoinsButtonOnTap(SceneObject go)
     {
         MenuSounds.Tap();
-        OpenStoreTab?.Invoke(true);
+        storeScreenScript?.CoinsButtonOnTap(go);
     }
 
     private static void SetText(Label? label, string? text)

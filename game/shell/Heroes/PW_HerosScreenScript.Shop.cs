@@ -22,7 +22,7 @@ public sealed partial class PW_HerosScreenScript
         }
         if (!PackPurchase.TryBuy(pack))
         {
-            ShowNotEnough?.Invoke(currency == Currency.Coin);
+            ShowNotEnough(currency == Currency.Coin);
             return;
         }
         UpdateDetailUI(pack);
@@ -55,13 +55,13 @@ public sealed partial class PW_HerosScreenScript
     public void GemsButtonOnTap(SceneObject? go)
     {
         MenuSounds.Tap();
-        OpenStoreTab?.Invoke(false);
+        storeScreenScript?.GemsButtonOnTap(go);
     }
 
     public void CoinsButtonOnTap(SceneObject? go)
     {
         MenuSounds.Tap();
-        OpenStoreTab?.Invoke(true);
+        storeScreenScript?.CoinsButtonOnTap(go);
     }
 
     public void UpdateCoinsGems()
@@ -69,6 +69,15 @@ public sealed partial class PW_HerosScreenScript
         SetText(lbl_GemsCount, PW_Util.DisplayIndianFormet(PlayerProfile.Gems));
         SetText(lbl_CoinsCount, PW_Util.DisplayIndianFormet(PlayerProfile.Coins));
         topHudScript?.UpdateCoinsGems();
+    }
+
+    private void ShowNotEnough(bool coins)
+    {
+        if (insufficientCoinGem == null)
+            return;
+        insufficientCoinGem.Object.SetActive(true);
+        insufficientCoinGem.ShowAlert("Alert", coins ? "You do not have enough Coins?" : "You do not have enough Gems?", "OKAY",
+            coins ? "GET COINS" : "GET GEMS", coins, false);
     }
 
     private void ShowPurchaseState(PackItem pack)

@@ -52,11 +52,8 @@ public sealed partial class PW_HerosScreenScript : SceneBehaviour
     public Button? m_GemsButton;
     public PW_TopHudScript? topHudScript;
 
-    /// <summary>Opens the store on its coin tab (true) or gem tab (false); set by whoever places the store.</summary>
-    public Action<bool>? OpenStoreTab;
-
-    /// <summary>Shows the not-enough prompt for coins (true) or gems (false); set by whoever places the prompt.</summary>
-    public Action<bool>? ShowNotEnough;
+    public PW_StoreScreenScript? storeScreenScript;
+    public PW_InsufficientCoinGem? insufficientCoinGem;
 
     public ScrollView? m_ScrollView_l3;
     public Table? m_Table;

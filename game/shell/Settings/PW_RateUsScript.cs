@@ -21,7 +21,7 @@ public sealed class PW_RateUsScript : SceneBehaviour
     public Label? podiumScreen_lbl_CoinsCount;
     public Label? lbl_CoinsCount;
     public Label? lbl_GemsCount;
-    public string prfb_CoinGemIcon = MenuTemplates.CoinGemIcon;
+    public Func<SceneObject?, SceneObject> prfb_CoinGemIcon = CoinGemIcon.Build;
     public SceneObject? m_CoinToIcon;
     public SceneObject? m_TopHud;
     public SceneObject? m_CoinFromIcon;

@@ -14,6 +14,8 @@ public sealed class MenuScreens
     public const int ProfileDepth = 120;
     public const int NickNameDepth = 130;
     public const int SkinDepth = 150;
+    public const float GiftX = 652;
+    public const float GiftY = 196;
 
     private MenuScreens(SceneObject root)
     {
@@ -43,10 +45,20 @@ public sealed class MenuScreens
 
     /// <summary>
     /// Hands the main menu what it opens: the nickname screen reports back to it, and the heroes
-    /// tab opens the heroes screen with no setup popup waiting for it.
+    /// tab opens the heroes screen with no setup popup waiting for it. The store, the not-enough
+    /// prompt, the daily reward and the gift on the top bar meet the wallets they change.
     /// </summary>
-    public void Connect(MainMenuScript main)
+    public void Connect(MainMenuScript main, EconomyScreens economy)
     {
+        TopHud.storeScreenScript = economy.Store;
+        TopHud.bonusScript = BonusScript.Build(TopHud.Object, GiftX, GiftY, true);
+        Heroes.storeScreenScript = economy.Store;
+        Heroes.insufficientCoinGem = economy.Prompt;
+        economy.Store.listWalletDisplays.Add(TopHud.UpdateCoinsGems);
+        economy.Store.listWalletDisplays.Add(Heroes.UpdateCoinsGems);
+        economy.Daily.m_CoinTarget = TopHud.m_CoinIcon;
+        economy.Daily.m_GemTarget = TopHud.m_GemIcon;
+        economy.Daily._CallBack = TopHud.UpdateCoinsGems;
         NickName._CallBAck = main.ShowProfile;
         if (BottomHud.m_HerosOffButton?.GetComponent<Engine.Widgets.Button>() is { } heroesTab)
             heroesTab.Clicked += _ => HerosButtonOnTap();

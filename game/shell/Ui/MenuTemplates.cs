@@ -8,7 +8,6 @@ namespace Pawnara;
 /// <summary>The small repeated pieces of the menu screens, registered as templates by name.</summary>
 public static class MenuTemplates
 {
-    public const string CoinGemIcon = "prfb_CoinGemIcon";
     public const string AvatarItem = "prfb_AvatarItem";
     public const string NickNameAvatarItem = "prfb_NickNameAvatarItem";
     public const string PackTile = "prfb_Pack";
@@ -18,17 +17,9 @@ public static class MenuTemplates
 
     public static void Register(World world)
     {
-        world.Templates.Register(CoinGemIcon, MakeCoinGemIcon);
         world.Templates.Register(AvatarItem, MakeAvatarItem);
         world.Templates.Register(NickNameAvatarItem, MakeNickNameAvatarItem);
         world.Templates.Register(PackTile, MakePackTile);
-    }
-
-    private static SceneObject MakeCoinGemIcon(SceneObject? parent)
-    {
-        var o = MenuKit.Node(parent, "CoinGemIcon");
-        o.AddComponent<Sprite>().SpriteName = "coin_icon";
-        return o;
     }
 
     private static SceneObject MakeAvatarItem(SceneObject? parent)

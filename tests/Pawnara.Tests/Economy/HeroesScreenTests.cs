@@ -8,7 +8,6 @@ namespace PawnaraTests.Economy;
 public sealed class HeroesScreenTests : IDisposable
 {
     private readonly ShellRun run = new();
-    private readonly List<bool> notEnough = new();
     private readonly PW_HerosScreenScript heroes;
 
     public HeroesScreenTests()
@@ -16,9 +15,9 @@ public sealed class HeroesScreenTests : IDisposable
         PlayerProfile.isProfileInit = true;
         run.LaunchToMenu();
         heroes = run.Find(HerosScreenBuilder.ObjectName).GetComponent<PW_HerosScreenScript>()!;
-        heroes.ShowNotEnough = notEnough.Add;
         run.Tap(BottomHudBuilder.ObjectName, "m_HerosOffButton");
-        run.Host.RunFor(1.5f);
+        run.Host.RunFor(1.6f);
+        run.Find(PW_DailyRewardScript.ObjectName).SetActive(false);
     }
 
     public void Dispose() => run.Dispose();
@@ -61,7 +60,7 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
         Assert.True(Shows("m_SelectButton"));
         Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(TopHudBuilder.ObjectName, "lbl_CoinsCount"));
-        Assert.Empty(notEnough);
+        Assert.False(run.Shows(PW_InsufficientCoinGem.ObjectName));
         var economy = Assert.Single(run.Analytics(), l => l.Name == "economy");
         Assert.Equal("char_pack", economy.Param("econ_cat_2").GetString());
         Assert.Equal(pack.CurrValue(), economy.Param("gc").GetInt32());
@@ -77,7 +76,13 @@ public sealed class HeroesScreenTests : IDisposable
         PlayerProfile.Gems = coins ? 0 : pack.CurrValue() - 1;
         run.Tap(HerosScreenBuilder.ObjectName, "m_BuyButton");
 
-        Assert.Equal([coins], notEnough);
+        var prompt = run.Find(PW_InsufficientCoinGem.ObjectName).GetComponent<PW_InsufficientCoinGem>()!;
+        Assert.True(prompt.Object.ActiveInScene);
+        Assert.Equal("Alert", prompt.lbl_Title.Text);
+        Assert.Equal(coins ? "You do not have enough Coins?" : "You do not have enough Gems?", prompt.lbl_Msg.Text);
+        Assert.Equal("OKAY", prompt.lbl_OkayButtonText.Text);
+        Assert.Equal(coins ? "GET COINS" : "GET GEMS", prompt.lbl_GetButtonText.Text);
+        Assert.Equal(coins, prompt.bCoins);
         Assert.False(pack.isPurchased);
         Assert.Equal(PackItem.DefaultPackId, PlayerProfile.CurrentPackId);
         Assert.Equal(coins ? pack.CurrValue() - 1 : 0, PlayerProfile.Coins);

@@ -59,9 +59,9 @@ public sealed class MenuBarsTests : IDisposable
     }
 
     [Fact]
-    public void AFailingGiftRefreshLeavesTheBarFilled()
+    public void ACorruptGiftTimeLeavesTheBarFilled()
     {
-        top.RefreshBonus = static () => throw new FormatException("stored time 'garbage'");
+        PlayerProfile.nextFreePrize = "not a time";
         PlayerProfile.Coins = 777;
         ShowTopBarAgain();
         Assert.Equal("777", TopText("lbl_CoinsCount"));
@@ -90,12 +90,11 @@ public sealed class MenuBarsTests : IDisposable
     [InlineData("m_GemsButton", false)]
     public void TheWalletButtonsOpenTheMatchingStoreTab(string button, bool coins)
     {
-        var tabs = new List<bool>();
-        top.OpenStoreTab = tabs.Add;
-        var before = run.Taps;
+        var store = top.storeScreenScript!;
         run.Tap(TopHudBuilder.ObjectName, button);
-        Assert.Equal([coins], tabs);
-        Assert.Equal(before + 1, run.Taps);
+        Assert.True(store.Object.ActiveInScene);
+        Assert.Equal(coins, store.m_CoinsContainer.ActiveSelf);
+        Assert.Equal(!coins, store.m_GemsContainer.ActiveSelf);
     }
 
     [Fact]

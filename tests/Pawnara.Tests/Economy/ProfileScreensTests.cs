@@ -151,6 +151,7 @@ public sealed class ProfileScreensTests : IDisposable
     {
         if (run.Shows(NickNameScreenBuilder.ObjectName))
             Submit("Player1");
+        run.Find(PW_DailyRewardScript.ObjectName).SetActive(false);
         run.Tap(TopHudBuilder.ObjectName, "m_ProfileButton");
         run.Host.Step();
     }
