@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
+using Orrin;
 
 namespace Pawnara;
 
@@ -20,7 +21,9 @@ public sealed class PW_RateUsScript : SceneBehaviour
     /// <summary>The podium's coin label, which counts up with the popup's own.</summary>
     public Label? podiumScreen_lbl_CoinsCount;
     public Label? lbl_CoinsCount;
+    public TweenLabelCounter? t_lbl_CoinsCount;
     public Label? lbl_GemsCount;
+    public TweenLabelCounter? t_lbl_GemsCount;
     public Func<SceneObject?, SceneObject> prfb_CoinGemIcon = CoinGemIcon.Build;
     public SceneObject? m_CoinToIcon;
     public SceneObject? m_TopHud;
@@ -77,10 +80,11 @@ public sealed class PW_RateUsScript : SceneBehaviour
             lbl_Msg.Text = listMsg[iOptionIndex];
     }
 
+    /// <summary>The wallet in Indian digit grouping, the counters resting on the same values.</summary>
     public void UpdateCoinsGems()
     {
-        CountTo(lbl_CoinsCount, PlayerProfile.Coins, 0f);
-        CountTo(lbl_GemsCount, PlayerProfile.Gems, 0f);
+        Rest(lbl_CoinsCount, t_lbl_CoinsCount, PlayerProfile.Coins);
+        Rest(lbl_GemsCount, t_lbl_GemsCount, PlayerProfile.Gems);
     }
 
     public void RateUmButtonOnTap(SceneObject? go)
@@ -115,8 +119,8 @@ public sealed class PW_RateUsScript : SceneBehaviour
             yield return new WaitSeconds(0.18f);
             CoinFlight.Fly(icon, m_CoinToIcon);
         }
-        CountTo(lbl_CoinsCount, PlayerProfile.Coins, 0.5f);
-        CountTo(podiumScreen_lbl_CoinsCount, PlayerProfile.Coins, 0.5f);
+        CountUp(lbl_CoinsCount, PlayerProfile.Coins);
+        CountUp(podiumScreen_lbl_CoinsCount, PlayerProfile.Coins);
     }
 
     private IEnumerator ShowHero(int option)
@@ -136,5 +140,20 @@ public sealed class PW_RateUsScript : SceneBehaviour
             Skeleton_Char.Data = skeleton;
     }
 
-    private static void CountTo(Label? label, int value, float seconds) => LabelCount.To(label, value, seconds);
+    private static void Rest(Label? label, TweenLabelCounter? counter, int value)
+    {
+        if (label != null)
+            label.Text = PW_Util.DisplayIndianFormet(value);
+        if (counter == null)
+            return;
+        counter.Enabled = false;
+        counter.from = value;
+        counter.to = value;
+    }
+
+    private static void CountUp(Label? label, int value)
+    {
+        if (label != null)
+            TweenLabelCounter.Begin(label.Object, 0.5f, value);
+    }
 }

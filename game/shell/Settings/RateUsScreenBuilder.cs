@@ -39,6 +39,10 @@ public static class RateUsScreenBuilder
         var bar = MenuKit.Node(card, "m_TopHud", new Vector2(0, 470));
         s.lbl_CoinsCount = Pill(bar, "Coins", "coin_icon", -130, out var coinIcon);
         s.lbl_GemsCount = Pill(bar, "Gems", "gems_icon", 130, out _);
+        s.t_lbl_CoinsCount = s.lbl_CoinsCount.Object.AddComponent<Orrin.TweenLabelCounter>();
+        s.t_lbl_GemsCount = s.lbl_GemsCount.Object.AddComponent<Orrin.TweenLabelCounter>();
+        s.t_lbl_CoinsCount.Enabled = false;
+        s.t_lbl_GemsCount.Enabled = false;
         s.m_CoinToIcon = coinIcon;
         s.m_TopHud = bar;
     }
