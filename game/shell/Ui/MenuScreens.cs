@@ -15,7 +15,7 @@ public sealed class MenuScreens
     public const int NickNameDepth = 130;
     public const int SkinDepth = 150;
     public const float GiftX = 652;
-    public const float GiftY = 196;
+    public const float GiftY = 322;
 
     private MenuScreens(SceneObject root)
     {
