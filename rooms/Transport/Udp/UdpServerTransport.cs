@@ -16,7 +16,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     /// Every peer's timers, pings and resends run once in this period. Sends and acknowledgements never wait
     /// for it, so it bounds only how soon a lost datagram is sent again.
     /// </summary>
-    private const double SweepPeriodMs = 50;
+    private const double SweepPeriodMs = 100;
 
     /// <summary>
     /// The library's own round-trip probe, which on the server only feeds its resend delay; clients probe every
