@@ -14,6 +14,7 @@ public static class GameState
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
         PW_GameManager.Instance = null!;
+        AndroidBackKeyManager.Forget();
         GameAnalyticsManager.Forget();
         GameAnalyticsEventListener.Forget();
         AnalyticsEventManager.Forget();
