@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletons;
 
 namespace Pawnara;
 
@@ -12,5 +13,6 @@ public static class GameSetup
         world.Scenes.Register(FirstScene, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         GameManagerTemplate.Register(world);
+        PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
     }
 }

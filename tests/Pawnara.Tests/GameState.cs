@@ -13,13 +13,31 @@ public static class GameState
     {
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
+        NativeDialogs.Forget();
         PW_GameManager.Instance = null!;
         AndroidBackKeyManager.Forget();
+        NetworkGameManager.Instance = null!;
+        OnlineConnection.Close();
         GameAnalyticsManager.Forget();
         GameAnalyticsEventListener.Forget();
         AnalyticsEventManager.Forget();
         AnalyticsParameterTracking.Forget();
         PlatformServices.Reset();
         Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
+        ForgetCatalogues();
+    }
+
+    private static void ForgetCatalogues()
+    {
+        PW_PackManager.ForgetInstance();
+        PW_PackManager.ForgetSkeletons();
+        PW_PackManager.SkeletonDataReader = static _ => null;
+        PW_TauntManager.ForgetInstance();
+        PW_LevelManager.ForgetInstance();
+        PW_StoreManager.ForgetInstance();
+        PW_DailyRewardManager.ForgetInstance();
+        AvatarManager.ForgetInstance();
+        EmojiManager.ForgetInstance();
+        TextChatManager.ForgetInstance();
     }
 }
