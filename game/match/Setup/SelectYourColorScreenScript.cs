@@ -1,4 +1,6 @@
+using System.Collections;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 using Quorvex.Analytics;
 
@@ -14,10 +16,10 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
     public const string MatchSceneName = "PW_LudoInGame";
 
     public SceneObject m_LoadingScreen = null!;
-    public IHeroAnimation? m_Skeleton_Char_Blue;
-    public IHeroAnimation? m_Skeleton_Char_Red;
-    public IHeroAnimation? m_Skeleton_Char_Green;
-    public IHeroAnimation? m_Skeleton_Char_Yellow;
+    public SkeletonAnimator? m_Skeleton_Char_Blue;
+    public SkeletonAnimator? m_Skeleton_Char_Red;
+    public SkeletonAnimator? m_Skeleton_Char_Green;
+    public SkeletonAnimator? m_Skeleton_Char_Yellow;
     public Label lbl_2Player = null!;
     public Label lbl_4Player = null!;
     public Button m_Bot1Button = null!;
@@ -96,17 +98,22 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         Scenes.Load(MatchSceneName);
     }
 
+    public void UpdateSkeletonAnim() => StartRoutine(DressPreviews());
+
     /// <summary>Every preview hero plays its colour's idle in the player's own skin.</summary>
-    public void UpdateSkeletonAnim()
+    private IEnumerator DressPreviews()
     {
-        foreach (var hero in new[] { m_Skeleton_Char_Blue, m_Skeleton_Char_Red, m_Skeleton_Char_Green, m_Skeleton_Char_Yellow })
-        {
-            if (hero == null)
-                continue;
-            hero.TimeScale = 1f;
-            hero.Restart(true);
-        }
+        var data = (SkeletonData?)null;
+        yield return SetupPreviews.LoadCurrentPack(d => data = d);
+        var skin = PlayerProfile.CurrentSkinId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetSkinAndAnim(m_Skeleton_Char_Blue, data, skin, "idle_blue");
+        SetSkinAndAnim(m_Skeleton_Char_Red, data, skin, "idle_red");
+        SetSkinAndAnim(m_Skeleton_Char_Green, data, skin, "idle_green");
+        SetSkinAndAnim(m_Skeleton_Char_Yellow, data, skin, "idle_yellow");
     }
+
+    public static void SetSkinAndAnim(SkeletonAnimator? skeleton, SkeletonData? data, string skin, string animation) =>
+        HeroSkeletons.SetSkinAndAnim(skeleton, data, skin, animation);
 
     private void ChooseColour(int rotation, SceneObject? go)
     {

@@ -133,7 +133,7 @@ public sealed class MenuTests
         using var run = new ShellRun();
         run.Load(MainMenuScene.Name);
         string[] all = ["Skeleton_1", "Skeleton_2", "Skeleton_Brennick", "Skeleton_Garrow", "Skeleton_Torvane", "Skeleton_dovrin", "Skeleton_Cindral"];
-        string[] Moving() => all.Where(n => run.Find(n).GetComponent<HeroFigure>()!.TimeScale > 0).ToArray();
+        string[] Moving() => all.Where(n => run.Find(n).GetComponent<Engine.Skeletons.SkeletonAnimator>()!.TimeScale > 0).ToArray();
         Assert.Empty(Moving());
         run.Host.RunFor(1.1f);
         Assert.Equal(["Skeleton_1", "Skeleton_2"], Moving());
@@ -147,7 +147,9 @@ public sealed class MenuTests
         Assert.Equal(["Skeleton_Cindral"], Moving());
         run.Host.RunFor(2.16f + 1f);
         Assert.Equal(["Skeleton_1", "Skeleton_2"], Moving());
-        Assert.InRange(run.Find("Skeleton_1").GetComponent<HeroFigure>()!.Time, 0f, 0.2f);
+        var track = run.Find("Skeleton_1").GetComponent<Engine.Skeletons.SkeletonAnimator>()!.Current!;
+        Assert.Equal(("menu_show", false), (track.Animation.Name, track.Loop));
+        Assert.InRange(track.Time, 0f, 0.2f);
     }
 
     [Fact]
@@ -208,5 +210,22 @@ public sealed class MenuTests
         run.Tap(AlertPopupBuilder.Name, "m_OkayButton");
         Assert.False(popup.ActiveSelf);
         Assert.Equal(taps + 1, run.Taps);
+    }
+
+    [Fact]
+    public void Entering_the_menu_leaves_the_room_and_disconnects_and_opens_no_client_when_there_was_none()
+    {
+        using var run = new ShellRun();
+        run.Load(MainMenuScene.Name);
+        run.Host.Step();
+        Assert.False(OnlineConnection.IsOpen);
+
+        var rig = new Online.RoomRig(run.Host);
+        var client = rig.Local();
+        rig.Create(client, "123456");
+        run.Load(MainMenuScene.Name);
+        run.Host.Step();
+        Assert.False(client.InRoom);
+        Assert.False(client.IsConnected);
     }
 }

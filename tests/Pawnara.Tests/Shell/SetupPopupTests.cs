@@ -205,4 +205,25 @@ public sealed class SetupPopupTests
         run.Tap("m_PlayWithLocalMul");
         Assert.Equal("Meera", run.Find(PassAndPlay, "YellowPlayer").FindDeep("lbl_Name")!.GetComponent<Label>()!.Text);
     }
+
+    [Fact]
+    public void The_previews_wear_the_current_pack_in_the_players_skin_or_in_each_seats_own_skin()
+    {
+        using var run = MenuRun();
+        PlayerProfile.CurrentSkinId = 2;
+        run.Tap("m_PlayWithComp");
+        run.Host.Step();
+        (string?, string?) Look(string owner, string name)
+        {
+            var a = run.Find(owner, name).GetComponent<Engine.Skeletons.SkeletonAnimator>()!;
+            return (a.SkinName, a.CurrentAnimation);
+        }
+        Assert.Equal(("2", "idle_yellow"), Look(VsComputer, "m_Skeleton_Char_Yellow"));
+        Assert.Equal(("2", "idle_blue"), Look(VsComputer, "m_Skeleton_Char_Blue"));
+        run.Tap(VsComputer, "m_CloseButton");
+        run.Tap("m_PlayWithLocalMul");
+        run.Host.Step();
+        Assert.Equal(("3", "idle_blue"), (run.Find(PassAndPlay, "BluePlayer").FindChild("m_Skeleton_Char")!.GetComponent<Engine.Skeletons.SkeletonAnimator>()!.SkinName, "idle_blue"));
+        Assert.Equal(("1", "idle_red"), (run.Find(PassAndPlay, "RedPlayer").FindChild("m_Skeleton_Char")!.GetComponent<Engine.Skeletons.SkeletonAnimator>()!.SkinName, run.Find(PassAndPlay, "RedPlayer").FindChild("m_Skeleton_Char")!.GetComponent<Engine.Skeletons.SkeletonAnimator>()!.CurrentAnimation));
+    }
 }
