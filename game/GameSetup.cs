@@ -10,5 +10,6 @@ public static class GameSetup
     public static void Register(World world)
     {
         world.Scenes.Register(FirstScene, static w => new SceneObject("Splash"));
+        MatchScene.Register(world);
     }
 }
