@@ -12,19 +12,22 @@ internal static class AudioLength
         _ => 0,
     };
 
+    // Chunk sizes are unsigned: a file written to a pipe marks its data as "as long as it goes"
+    // with 0xFFFFFFFF, which read as signed gave a negative length (or a loop that never moved on).
     private static float OfWav(byte[] d)
     {
         if (d.Length < 12 || d[0] != 'R' || d[8] != 'W') return 0;
-        int byteRate = 0;
-        var pos = 12;
+        long byteRate = 0;
+        long pos = 12;
         while (pos + 8 <= d.Length)
         {
-            var id = System.Text.Encoding.ASCII.GetString(d, pos, 4);
-            var size = BinaryPrimitives.ReadInt32LittleEndian(d.AsSpan(pos + 4));
-            if (id == "fmt " && pos + 20 <= d.Length)
-                byteRate = BinaryPrimitives.ReadInt32LittleEndian(d.AsSpan(pos + 16));
+            var at = (int)pos;
+            var id = System.Text.Encoding.ASCII.GetString(d, at, 4);
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(d.AsSpan(at + 4));
+            if (id == "fmt " && at + 20 <= d.Length)
+                byteRate = BinaryPrimitives.ReadUInt32LittleEndian(d.AsSpan(at + 16));
             if (id == "data")
-                return byteRate > 0 ? Math.Min(size, d.Length - pos - 8) / (float)byteRate : 0;
+                return byteRate > 0 ? Math.Min(size, d.Length - at - 8) / (float)byteRate : 0;
             pos += 8 + size + (size & 1);
         }
         return 0;

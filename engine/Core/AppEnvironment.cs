@@ -44,7 +44,7 @@ public sealed class AppEnvironment
             File.WriteAllText(file, id);
             return id;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Device id not kept: {e.Message}");
             return Guid.NewGuid().ToString("N");

@@ -66,9 +66,9 @@ public abstract class SceneBehaviour
     /// </summary>
     public Routine StartRoutine(IEnumerator body)
     {
-        if (!IsActiveAndEnabled && !(owner?.ActiveInScene ?? false))
+        if (IsDestroyed || !(owner?.ActiveInScene ?? false))
         {
-            Log.Error($"Routine on '{Name}' not started: its object is inactive.");
+            Log.Error($"Routine on '{Name}' not started: its host is destroyed or inactive.");
             return Routine.Finished(this);
         }
         return World.Routines.Start(this, body);

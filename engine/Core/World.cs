@@ -5,7 +5,7 @@ namespace Engine;
 /// delayed calls, scenes, templates, resources, audio and input. Hosts create one and step it.
 ///
 /// One frame runs in this fixed order:
-///   1. input (filled by the host before <see cref="Frame"/>)
+///   1. input (filled by the host before <see cref="Frame"/>), then the frame-start hooks
 ///   2. start of behaviours enabled since the last frame
 ///   3. per-frame callbacks (OnFrame)
 ///   4. due delayed calls
@@ -87,9 +87,11 @@ public sealed class World
         Input.EndFrame();
     }
 
+    // Only those queued before the phase began: a behaviour made in someone's OnStart is made
+    // during the frame, and like any other starts on the next one.
     private void RunStarts()
     {
-        while (startQueue.Count > 0)
+        for (var n = startQueue.Count; n > 0; n--)
         {
             var b = startQueue.Dequeue();
             b.StartQueued = false;

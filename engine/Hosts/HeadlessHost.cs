@@ -27,7 +27,7 @@ public sealed class HeadlessHost
 
     public void RunFor(float seconds)
     {
-        var frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        var frames = FramesIn(seconds);
         for (var i = 0; i < frames; i++)
             Step(FrameTime);
     }
@@ -36,16 +36,19 @@ public sealed class HeadlessHost
     public bool RunUntil(Func<bool> condition, float limitSeconds)
     {
         World.MakeCurrent();
-        var elapsed = 0f;
-        while (!condition())
+        var frames = FramesIn(limitSeconds);
+        for (var i = 0; !condition(); i++)
         {
-            if (elapsed >= limitSeconds)
+            if (i >= frames)
                 return false;
             Step(FrameTime);
-            elapsed += FrameTime;
         }
         return true;
     }
+
+    // Whole frames, counted rather than summed: adding 1/60 sixty times in floats falls short of 1
+    // and ran one frame past the limit.
+    private int FramesIn(float seconds) => (int)Math.Ceiling(seconds / FrameTime - 1e-6);
 
     /// <summary>Presses and releases the pointer on the object, over two frames, as a finger would.</summary>
     public bool Tap(SceneObject target)

@@ -23,11 +23,10 @@ public sealed class DelayedCallScheduler
     {
         if (host.IsDestroyed)
             return;
-        var method = Methods.GetOrAdd((host.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = Methods.GetOrAdd((host.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2));
         if (method == null)
         {
-            Log.Error($"'{host.Name}': no method {host.GetType().Name}.{methodName}() to call later.");
+            Log.Error($"'{host.Name}': no parameterless void method {host.GetType().Name}.{methodName}() to call later.");
             return;
         }
         pending.Add(new DelayedCall
@@ -39,6 +38,19 @@ public sealed class DelayedCallScheduler
             Interval = interval,
             Sequence = sequence++,
         });
+    }
+
+    // Reflection hides a base class's private methods from a derived type, so each level is asked in turn.
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t != null && t != typeof(SceneBehaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, flags, Type.EmptyTypes);
+            if (m != null)
+                return m.ReturnType == typeof(void) ? m : null;
+        }
+        return null;
     }
 
     internal void Cancel(SceneBehaviour host, string methodName)

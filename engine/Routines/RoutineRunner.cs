@@ -34,10 +34,25 @@ public sealed class RoutineRunner
         for (var i = 0; i < n; i++)
         {
             var r = running[i];
-            if (r.IsRunning && r.IsReady(clock))
+            if (r.IsRunning && IsReady(r, clock))
                 Step(r);
         }
         running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    // A wait condition is the routine's own code: when it throws, that routine ends, not the frame.
+    private static bool IsReady(Routine r, GameClock clock)
+    {
+        try
+        {
+            return r.IsReady(clock);
+        }
+        catch (Exception e)
+        {
+            r.Stop();
+            Log.Error($"Routine on '{r.Host.Name}' failed while waiting: {e}");
+            return false;
+        }
     }
 
     private void Step(Routine r)

@@ -8,10 +8,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<Voice> voices = new();
     private readonly Dictionary<AudioClip, Sound> loaded = new();
 
+    // A source keeps its voice after the sound ends and Update has unloaded the alias; touching
+    // the unloaded alias would reach freed memory, so a released voice answers as silent.
     private sealed class Voice
     {
         public Sound Sound;
         public bool Loop;
+        public bool Released;
     }
 
     public object? Play(AudioClip clip, float volume, bool loop)
@@ -38,17 +41,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(object voice)
     {
-        if (voice is not Voice v) return;
+        if (voice is not Voice { Released: false } v) return;
         Raylib.StopSound(v.Sound);
         v.Loop = false;
     }
 
     public void SetVolume(object voice, float volume)
     {
-        if (voice is Voice v) Raylib.SetSoundVolume(v.Sound, volume);
+        if (voice is Voice { Released: false } v) Raylib.SetSoundVolume(v.Sound, volume);
     }
 
-    public bool? IsPlaying(object voice) => voice is Voice v && Raylib.IsSoundPlaying(v.Sound);
+    public bool? IsPlaying(object voice) => voice is Voice { Released: false } v && Raylib.IsSoundPlaying(v.Sound);
 
     public void Update()
     {
@@ -62,13 +65,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 continue;
             }
             Raylib.UnloadSoundAlias(v.Sound);
+            v.Released = true;
             voices.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var v in voices) Raylib.UnloadSoundAlias(v.Sound);
+        foreach (var v in voices)
+        {
+            Raylib.UnloadSoundAlias(v.Sound);
+            v.Released = true;
+        }
         foreach (var s in loaded.Values) Raylib.UnloadSound(s);
         voices.Clear();
         loaded.Clear();

@@ -1,0 +1,63 @@
+namespace Engine.Tests.Core;
+
+public class AppTests
+{
+    [Fact]
+    public void DeviceIdIsMadeOnceAndKept()
+    {
+        using var folder = new TempFolder();
+        var options = new WorldOptions { DataPath = folder.Sub("data"), CachePath = folder.Sub("cache") };
+        var first = Host.Make(options).World.App.DeviceId;
+        var again = Host.Make(options).World.App.DeviceId;
+        var elsewhere = Host.Make(new WorldOptions { DataPath = folder.Sub("other") }).World.App.DeviceId;
+
+        Assert.Equal(32, first.Length);
+        Assert.Equal(first, again);
+        Assert.Equal(elsewhere, App.DeviceId);
+        Assert.NotEqual(first, elsewhere);
+        Assert.Equal(first, File.ReadAllText(Path.Combine(folder.Sub("data"), "device-id")));
+    }
+
+    [Theory]
+    [InlineData("under a file")]
+    [InlineData("not permitted")]
+    public void UnwritableDataFolderStillGivesAStableIdForTheRun(string why)
+    {
+        // Linux refuses any new folder in /sys, even to root, which a permission bit would not
+        if (why == "not permitted" && !OperatingSystem.IsLinux())
+            return;
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Sub("file"), "not a folder");
+        var dataPath = why == "under a file" ? folder.Sub("file/data") : "/sys/pawnara-test-data";
+        var app = Host.Make(new WorldOptions { DataPath = dataPath }).World.App;
+        var id = app.DeviceId;
+        Assert.Equal(id, app.DeviceId);
+        Assert.True(World.Current.LogSink.Contains("Device id not kept"));
+    }
+
+    [Fact]
+    public void FoldersAreTheOnesGivenAndQuitIsRecorded()
+    {
+        using var folder = new TempFolder();
+        Host.Make(new WorldOptions { DataPath = folder.Sub("data"), CachePath = folder.Sub("cache") });
+        Assert.Equal(folder.Sub("data"), App.DataPath);
+        Assert.Equal(folder.Sub("cache"), App.CachePath);
+        App.KeepScreenAwake = true;
+        Assert.True(App.KeepScreenAwake);
+        App.Quit();
+        Assert.True(World.Current.App.QuitRequested);
+    }
+
+    [Fact]
+    public void SeededRandomSourceRepeats()
+    {
+        int[] Draw()
+        {
+            Host.Make(new WorldOptions { Seed = 42 });
+            return Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 100)).ToArray();
+        }
+
+        Assert.Equal(Draw(), Draw());
+        Assert.Equal(3, Rng.Range(3, 3));
+    }
+}
