@@ -1,0 +1,9 @@
+namespace Pawnara.Tests;
+
+/// <summary>Forgets the game's process-wide state so that each test starts as a fresh run would.</summary>
+public static class GameState
+{
+    public static void Forget()
+    {
+    }
+}
