@@ -1,3 +1,5 @@
+using Orrin;
+
 namespace Pawnara.Tests;
 
 /// <summary>Forgets the game's process-wide state so that each test starts as a fresh run would.</summary>
@@ -5,5 +7,6 @@ public static class GameState
 {
     public static void Forget()
     {
+        LocalStorage.ForgetInstances();
     }
 }
