@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Pawnara.Tests;
+namespace PawnaraTests;
 
 /// <summary>A headless world over fresh data, cache and resource folders, with the game's static state forgotten.</summary>
 public sealed class TestWorld : IDisposable

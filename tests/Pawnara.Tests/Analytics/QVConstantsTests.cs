@@ -1,6 +1,6 @@
 using Quorvex;
 
-namespace Pawnara.Tests.Analytics;
+namespace PawnaraTests.Analytics;
 
 public class QVConstantsTests
 {

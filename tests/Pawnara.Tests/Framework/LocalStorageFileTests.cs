@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Orrin;
 
-namespace Pawnara.Tests.Framework;
+namespace PawnaraTests.Framework;
 
 public class LocalStorageFileTests
 {

@@ -1,6 +1,6 @@
 using Orrin;
 
-namespace Pawnara.Tests.Framework;
+namespace PawnaraTests.Framework;
 
 public class OrrinUtilDocumentTests
 {

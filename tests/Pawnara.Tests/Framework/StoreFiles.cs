@@ -1,6 +1,6 @@
 using Orrin;
 
-namespace Pawnara.Tests.Framework;
+namespace PawnaraTests.Framework;
 
 /// <summary>Where a product's store file lies under a test world's data folder, and its unscrambled text.</summary>
 public static class StoreFiles
