@@ -55,7 +55,6 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     private void InitApp()
     {
-        PW_GameManager.Instance.StopMenuMusic();
         m_LoadingScreen?.SetActive(true);
         PlayerProfile.last_round_result = PlayerProfile.round_result;
         InitLoduBoard();

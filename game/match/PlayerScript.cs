@@ -103,7 +103,7 @@ public sealed partial class PlayerScript : SceneBehaviour
     {
         if (!PlayerProfile.IsAiMode)
             return;
-        sPackId = PlayerProfile.CurrentPackId;
+        sPackId = PlayerProfile.CurrentPackId ?? "";
         if (!isAI)
         {
             sSkinName = PlayerProfile.CurrentSkinId.ToString();
@@ -152,11 +152,11 @@ public sealed partial class PlayerScript : SceneBehaviour
             "green" => PlayerProfile.GreenPlayerName,
             "yellow" => PlayerProfile.YellowPlayerName,
             _ => PlayerProfile.BluePlayerName,
-        };
+        } ?? "";
         TintHighlighter(word);
         if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
             return;
-        sPackId = PlayerProfile.CurrentPackId;
+        sPackId = PlayerProfile.CurrentPackId ?? "";
         sSkinName = (word switch
         {
             "red" => PlayerProfile.RedPlayerNameiSkinID,

@@ -13,10 +13,8 @@ public sealed class BoardFixture
     {
         setup ??= MatchSetup.PassAndPlay(1, PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer);
         setup.Apply();
-        Host = new HeadlessHost(new WorldOptions { Seed = seed }, GameSetup.Register) { FrameTime = frameTime };
-        Host.World.Scenes.LoadNow(MatchScene.Name);
-        Host.Step();
-        Driver = LudoInGameScript.Instance!;
+        Host = MatchWorld.Create(seed, frameTime);
+        Driver = MatchWorld.LoadMatch(Host);
     }
 
     public HeadlessHost Host { get; }

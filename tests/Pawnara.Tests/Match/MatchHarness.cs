@@ -21,10 +21,8 @@ public sealed class MatchHarness
         Setup = setup;
         setup.Apply();
         choices = new Random(seed * 7919 + 1);
-        Host = new HeadlessHost(new WorldOptions { Seed = seed }, GameSetup.Register) { FrameTime = frameTime };
-        Host.World.Scenes.LoadNow(MatchScene.Name);
-        Host.Step();
-        Driver = LudoInGameScript.Instance!;
+        Host = MatchWorld.Create(seed, frameTime);
+        Driver = MatchWorld.LoadMatch(Host);
     }
 
     public MatchSetup Setup { get; }
