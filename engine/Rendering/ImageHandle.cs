@@ -19,4 +19,31 @@ public sealed class ImageHandle(string file, int width, int height)
 
     /// <summary>Set when the renderer could not load the picture, so it stops trying.</summary>
     public bool Failed { get; set; }
+
+    /// <summary>A PNG file, its natural size read from its header; null when it is no PNG.</summary>
+    public static ImageHandle? FromPngFile(string file)
+    {
+        try
+        {
+            var size = PngSize(System.IO.File.ReadAllBytes(file));
+            return size is { } s ? new ImageHandle(file, s.Width, s.Height) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>PNG bytes made or fetched at run time; null when they are no PNG.</summary>
+    public static ImageHandle? FromPngBytes(byte[] bytes, string name = "picture") =>
+        PngSize(bytes) is { } s ? new ImageHandle(name, s.Width, s.Height) { Bytes = bytes } : null;
+
+    private static (int Width, int Height)? PngSize(byte[] b)
+    {
+        if (b.Length < 24 || b[0] != 0x89 || b[1] != 'P' || b[2] != 'N' || b[3] != 'G')
+            return null;
+        var w = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(b.AsSpan(16));
+        var h = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(b.AsSpan(20));
+        return w > 0 && h > 0 ? (w, h) : null;
+    }
 }
