@@ -16,6 +16,7 @@ public abstract class SceneBehaviour
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
     public World World => Object.World;
     public string Name => owner?.Name ?? GetType().Name;
+    public bool IsAttached => owner != null;
 
     public bool IsCreated { get; internal set; }
     public bool IsStarted { get; internal set; }

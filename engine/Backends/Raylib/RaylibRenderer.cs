@@ -3,42 +3,16 @@ using Raylib_cs;
 
 namespace Engine.Backends.RaylibBackend;
 
-/// <summary>Draws into the design-resolution render target with one TrueType font.</summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+/// <summary>
+/// Draws into the design-resolution render target. Every widget primitive is a textured rectangle
+/// in the widget's local space placed by a <see cref="DrawTransform"/>; Raylib batches them.
+/// </summary>
+internal sealed class RaylibRenderer(Vector2 designSize) : IRenderer, IDisposable
 {
-    private const int FontBaseSize = 64;
-    private Font font;
-    private bool ownFont;
+    private readonly Dictionary<FontFace, RaylibFont> fonts = new();
+    private readonly List<ImageHandle> images = new();
 
-    public RaylibRenderer(Vector2 designSize)
-    {
-        DesignSize = designSize;
-        LoadFont();
-    }
-
-    public Vector2 DesignSize { get; }
-
-    private unsafe void LoadFont()
-    {
-        var file = FontLocator.Find();
-        if (file == null)
-        {
-            font = Raylib.GetFontDefault();
-            return;
-        }
-        var codepoints = Glyphs.Codepoints();
-        fixed (int* cp = codepoints)
-        {
-            font = Raylib.LoadFontEx(file, FontBaseSize, codepoints, codepoints.Length);
-        }
-        if (font.GlyphCount == 0)
-        {
-            font = Raylib.GetFontDefault();
-            return;
-        }
-        ownFont = true;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-    }
+    public Vector2 DesignSize { get; } = designSize;
 
     public static Color ToColor(Rgba c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255),
@@ -46,18 +20,115 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255),
         (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
 
+    private RaylibFont FontOf(FontFace face)
+    {
+        if (!fonts.TryGetValue(face, out var f))
+            fonts[face] = f = RaylibFont.Load(face);
+        return f;
+    }
+
     public void FillRectangle(Vector2 topLeft, Vector2 size, Rgba colour) =>
         Raylib.DrawRectangleV(topLeft, size, ToColor(colour));
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Rgba colour) =>
-        Raylib.DrawTextEx(font, text, topLeft, fontSize, Spacing(fontSize), ToColor(colour));
+        Raylib.DrawTextEx(FontOf(FontFace.Default()).Font, text, topLeft, fontSize, 0, ToColor(colour));
 
-    public Vector2 MeasureText(string text, float fontSize) => Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize));
+    public Vector2 MeasureText(string text, float fontSize) => Raylib.MeasureTextEx(FontOf(FontFace.Default()).Font, text, fontSize, 0);
 
-    private static float Spacing(float fontSize) => fontSize / 40f;
+    public void DrawImage(ImageHandle image, RectF source, RectF local, in DrawTransform transform, Rgba colour)
+    {
+        if (TextureOf(image) is not { } tex)
+            return;
+        var src = new Rectangle(source.X * tex.ScaleX, source.Y * tex.ScaleY, source.Width * tex.ScaleX, source.Height * tex.ScaleY);
+        Place(tex.Texture, src, local, transform, ToColor(colour));
+    }
+
+    public void FillQuad(RectF local, in DrawTransform transform, Rgba colour)
+    {
+        var (dest, origin) = Destination(local, transform);
+        Raylib.DrawRectanglePro(dest, origin, transform.Rotation, ToColor(colour));
+    }
+
+    public void DrawGlyphs(FontFace font, ReadOnlySpan<PlacedGlyph> glyphs, float fontSize, in DrawTransform transform, Rgba colour)
+    {
+        var f = FontOf(font);
+        var s = fontSize / f.Size;
+        var pad = f.Padding;
+        var c = ToColor(colour);
+        var texture = f.Font.Texture;
+        foreach (var g in glyphs)
+        {
+            if (g.Codepoint == ' ')
+                continue;
+            var i = f.IndexOf(g.Codepoint);
+            var rec = f.Recs[i];
+            var info = f.Infos[i];
+            var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+            var local = new RectF(g.X + (info.OffsetX - pad) * s, g.Y + (info.OffsetY - pad) * s, src.Width * s, src.Height * s);
+            Place(texture, src, local, transform, c);
+        }
+    }
+
+    public void SetClip(RectF? clip)
+    {
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static void Place(Texture2D texture, Rectangle src, RectF local, in DrawTransform t, Color c)
+    {
+        var (dest, origin) = Destination(local, t);
+        if (t.Scale.X < 0) src.Width = -src.Width;
+        if (t.Scale.Y < 0) src.Height = -src.Height;
+        Raylib.DrawTexturePro(texture, src, dest, origin, t.Rotation, c);
+    }
+
+    /// <summary>Raylib's destination and pivot for a local rectangle: a mirrored side grows the other way from the pivot.</summary>
+    private static (Rectangle Dest, Vector2 Origin) Destination(RectF local, in DrawTransform t)
+    {
+        var p = t.Apply(local.Min);
+        var w = local.Width * t.Scale.X;
+        var h = local.Height * t.Scale.Y;
+        var aw = MathF.Abs(w);
+        var ah = MathF.Abs(h);
+        return (new Rectangle(p.X, p.Y, aw, ah), new Vector2(w < 0 ? aw : 0, h < 0 ? ah : 0));
+    }
+
+    private RaylibImage? TextureOf(ImageHandle image)
+    {
+        if (image.Native is RaylibImage loaded)
+            return loaded;
+        if (image.Failed)
+            return null;
+        var picture = image.Bytes != null ? Raylib.LoadImageFromMemory(".png", image.Bytes) : Raylib.LoadImage(image.File);
+        if (picture.Width == 0)
+        {
+            image.Failed = true;
+            Log.Error($"Picture '{image.File}' could not be loaded.");
+            return null;
+        }
+        var texture = Raylib.LoadTextureFromImage(picture);
+        Raylib.UnloadImage(picture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var result = new RaylibImage(texture, texture.Width / (float)Math.Max(1, image.Width), texture.Height / (float)Math.Max(1, image.Height));
+        image.Native = result;
+        images.Add(image);
+        return result;
+    }
 
     public void Dispose()
     {
-        if (ownFont) Raylib.UnloadFont(font);
+        foreach (var f in fonts.Values) f.Dispose();
+        fonts.Clear();
+        foreach (var i in images)
+        {
+            if (i.Native is RaylibImage r) Raylib.UnloadTexture(r.Texture);
+            i.Native = null;
+        }
+        images.Clear();
     }
 }

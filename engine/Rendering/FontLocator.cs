@@ -1,15 +1,23 @@
 using System.Diagnostics;
 
-namespace Engine.Backends.RaylibBackend;
+namespace Engine;
 
-/// <summary>Finds a TrueType font: a set one, else the system's sans-serif through fontconfig.</summary>
-internal static class FontLocator
+/// <summary>Finds a TrueType font: a set one (PAWNARA_FONT), else the system's sans-serif through fontconfig.</summary>
+public static class FontLocator
 {
+    // fontconfig is asked once per process: every world (and every test) would otherwise pay a process start.
+    private static readonly Lazy<string?> SystemSans = new(AskFontconfig);
+
     public static string? Find()
     {
         var set = Environment.GetEnvironmentVariable("PAWNARA_FONT");
         if (!string.IsNullOrEmpty(set) && File.Exists(set))
             return set;
+        return SystemSans.Value;
+    }
+
+    private static string? AskFontconfig()
+    {
         try
         {
             var psi = new ProcessStartInfo("fc-match", ["--format=%{file}", "sans-serif:style=Bold"])
