@@ -100,6 +100,7 @@ public sealed partial class GotuScript
         StartFlyOff(new Vector3(p.X + Rng.Range(-20, 20), p.Y - 50, p.Z), 0.833f);
         gotuScriptCutBy.StartRoutine(gotuScriptCutBy.PlayCutSomeOne());
         yield return new WaitSeconds(0.833f);
+        StopFlyOff();
         Object.LocalScale = Vector3.One;
         ChangeSkeletonAnim(sIdle);
         Object.SetParent(pathTile[0], keepWorld: false);

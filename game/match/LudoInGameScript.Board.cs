@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -56,22 +57,27 @@ public sealed partial class LudoInGameScript
     {
         var w = (int)MaxLudoBoardAreaWidth / 15;
         CellWidth = w;
+        var grid = table.GetOrAddComponent<Grid>();
+        grid.Columns = 15;
+        grid.CellWidth = w;
+        grid.CellHeight = w;
+        table.LocalPosition = new Vector3(-7 * w, -7 * w, 0);
         for (var index = 1; index <= 225; index++)
         {
             var cell = World.Templates.Instantiate(prfb_ChessPiece, table)!;
             cell.Name = index.ToString();
+            cell.LocalPosition = Vector3.One;
             cell.LocalScale = Vector3.One;
             cell.GetComponent<LudoTileScript>()!.SetValues(index, w);
-            cell.LocalPosition = GridPosition(index, w);
+            grid.Enabled = true;
+            grid.Reposition();
             listTiles.Add(cell);
         }
+        grid.Enabled = true;
+        grid.Reposition();
         GetPath();
         Invoke(nameof(HideTilesBg), 0.01f);
     }
-
-    /// <summary>Where the grid puts a cell: rows top to bottom, centred on the grid's origin.</summary>
-    public static Vector3 GridPosition(int index, float w) =>
-        new((LudoTileScript.Column(index) - 7) * w, (LudoTileScript.Row(index) - 7) * w, 0);
 
     private void GetPath()
     {

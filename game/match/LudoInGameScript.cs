@@ -42,6 +42,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     protected override void OnStart()
     {
+        DisplayGameModeIcons();
+        ShowOfflineHud();
         foreach (var seat in arrPlayers)
             seat.Object.SetActive(true);
         InitApp();

@@ -91,7 +91,6 @@ public sealed partial class PlayerScript : SceneBehaviour
         ShowOfflineAvatar();
         for (var index = 0; index < 4; index++)
             arrGotu.Add(CreateToken(index, path));
-        FlipTopSeatForBot();
         pData.isMe = isBlue && (PlayerProfile.isOnLineMode || PlayerProfile.IsAiMode);
         pData.sName = PlayerName;
         pData.iPos = -1;
@@ -130,6 +129,7 @@ public sealed partial class PlayerScript : SceneBehaviour
             strGotuSpriteName = GotuSpriteName(word);
         SetColourSprites(word);
         var gotu = token.GetComponent<GotuScript>()!;
+        gotu.gotu.Object.Name = $"{Object.Name}_Gotu_{index}";
         gotu.InitGotu(index, Object, isAI, isMine, strGotuSpriteName, path, SpreadList(word)[index], GotuCallBack,
             sPackId, sSkinName, word);
         return gotu;

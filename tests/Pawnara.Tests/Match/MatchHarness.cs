@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Widgets;
 using Pawnara;
 
 namespace Pawnara.Tests.Match;
@@ -36,31 +38,65 @@ public sealed class MatchHarness
     public int Captures { get; private set; }
 
     /// <summary>Runs until game over; false when the simulated time limit passes first.</summary>
-    public bool RunToEnd(float limitSeconds) => Host.RunUntil(() =>
+    public bool RunToEnd(float limitSeconds)
     {
-        Observe();
-        Drive();
-        return Driver.isGameOver;
-    }, limitSeconds) && FinalCheck();
+        var until = Host.World.Clock.Time + limitSeconds;
+        while (!Driver.isGameOver)
+        {
+            if (Host.World.Clock.Time > until)
+                return false;
+            Observe();
+            if (!Drive())
+                Host.Step();
+        }
+        return FinalCheck();
+    }
 
-    private bool IsHuman(PlayerScript seat) => !seat.isAI;
-
-    /// <summary>A player taps the dice in the roll phase and one of the offered tokens when there are several.</summary>
-    private void Drive()
+    /// <summary>
+    /// A player taps the dice in the roll phase, and one of the offered tokens when there are
+    /// several, through the host as a finger would. False when nobody had anything to tap.
+    /// </summary>
+    private bool Drive()
     {
         foreach (var seat in Driver.Players)
         {
-            if (!IsHuman(seat))
+            if (seat.isAI)
                 continue;
             if (seat.IsInRollPhase && seat.DiceTouchEnabled)
-            {
-                seat.RollDaiOnTap(seat.m_Button);
-                continue;
-            }
+                return Tap(seat.m_Button.Object);
             var offered = seat.arrGotu.Where(g => g.isTouchEnable && g.TouchAreaEnabled).ToList();
             if (offered.Count > 1)
-                offered[choices.Next(offered.Count)].GotuOnTap(offered[0].Object);
+                return TapToken(offered[choices.Next(offered.Count)]);
         }
+        return false;
+    }
+
+    /// <summary>Taps a token where it shows: tokens sharing a cell overlap, and a finger meets the one on top.</summary>
+    private bool TapToken(GotuScript token)
+    {
+        var widgets = WidgetSystem.Of(Host.World);
+        var centre = token.boxCollider.WorldCenter;
+        for (var dx = 0; dx <= 24; dx += 2)
+        {
+            foreach (var x in new[] { centre.X - dx, centre.X + dx })
+            {
+                var point = new Vector2(x, centre.Y);
+                if (widgets.HitTest(point) != token.gotu.Object)
+                    continue;
+                Host.World.Input.SetPointer(point, true);
+                Host.Step();
+                Host.World.Input.SetPointer(point, false);
+                Host.Step();
+                return true;
+            }
+        }
+        return Tap(token.gotu.Object);
+    }
+
+    private bool Tap(SceneObject target)
+    {
+        Assert.True(Host.Tap(target), $"could not tap {target.Path}");
+        return true;
     }
 
     private void Observe()
@@ -97,7 +133,7 @@ public sealed class MatchHarness
 
     private void ObserveRoll(PlayerScript seat)
     {
-        var rolling = seat.Skeleton_Dice.ActiveSelf;
+        var rolling = seat.Skeleton_Dice.Object.ActiveSelf;
         diceRolling.TryGetValue(seat, out var was);
         diceRolling[seat] = rolling;
         if (!was || rolling)

@@ -48,18 +48,18 @@ public sealed class TurnTests
         var seat = board.StartPlay();
         if (!seat.isAI)
         {
-            seat.RollDaiOnTap(seat.m_Button);
+            seat.RollDaiOnTap(seat.m_Button.Object);
             Assert.True(board.Host.RunUntil(() => board.Driver.SelectedPlayer!.isAI && board.Driver.SelectedPlayer.IsInRollPhase, 30));
             seat = board.Driver.SelectedPlayer!;
         }
         board.Host.RunFor(0.78f);
         Assert.False(seat.isTabOnButton);
         board.Host.RunFor(0.05f);
-        Assert.True(seat.Skeleton_Dice.ActiveSelf);
+        Assert.True(seat.Skeleton_Dice.Object.ActiveSelf);
         board.Host.RunFor(0.65f);
-        Assert.True(seat.Skeleton_Dice.ActiveSelf);
+        Assert.True(seat.Skeleton_Dice.Object.ActiveSelf);
         board.Host.RunFor(0.07f);
-        Assert.False(seat.Skeleton_Dice.ActiveSelf);
+        Assert.False(seat.Skeleton_Dice.Object.ActiveSelf);
     }
 
     [Fact]
@@ -70,11 +70,11 @@ public sealed class TurnTests
         var dice = new ScriptedRandom(50, 2);
         board.Host.World.Random = dice;
         var idle = board.Driver.Players.First(p => p != seat);
-        idle.RollDaiOnTap(idle.m_Button);
+        idle.RollDaiOnTap(idle.m_Button.Object);
         Assert.False(idle.isTabOnButton);
-        seat.RollDaiOnTap(seat.m_Button);
+        seat.RollDaiOnTap(seat.m_Button.Object);
         board.Host.Step();
-        seat.RollDaiOnTap(seat.m_Button);
+        seat.RollDaiOnTap(seat.m_Button.Object);
         board.Host.RunFor(0.3f);
         seat.RollDaiOnTap(null);
         board.Host.RunFor(0.6f);
@@ -95,7 +95,7 @@ public sealed class TurnTests
     public void WithNothingToMoveAPlayersTurnEndsHalfASecondAfterTheDieAndTheNextSeatRollsAFrameLater()
     {
         var (board, seat) = HumanRollsTo(50, 2);
-        seat.RollDaiOnTap(seat.m_Button);
+        seat.RollDaiOnTap(seat.m_Button.Object);
         board.Host.RunFor(0.7f + 0.45f);
         Assert.NotNull(seat._CallBack);
         Assert.True(board.Host.RunUntil(() => seat._CallBack == null, 0.1f));
@@ -114,7 +114,7 @@ public sealed class TurnTests
         var seat = board.StartPlay();
         board.Place(seat.arrGotu[2], 5);
         board.Host.World.Random = new ScriptedRandom(50, 3);
-        seat.RollDaiOnTap(seat.m_Button);
+        seat.RollDaiOnTap(seat.m_Button.Object);
         board.Host.RunFor(0.7f + 0.45f);
         Assert.Equal(6, seat.arrGotu[2].iPos);
         board.Host.RunFor(0.1f + 3 * GotuScript.StepTime);
@@ -126,7 +126,7 @@ public sealed class TurnTests
     {
         var (board, seat) = HumanRollsTo(5);
         board.Place(seat.arrGotu[0], 5);
-        seat.RollDaiOnTap(seat.m_Button);
+        seat.RollDaiOnTap(seat.m_Button.Object);
         board.Host.RunFor(0.75f);
         Assert.All(seat.arrGotu, t => Assert.True(t.TouchAreaEnabled));
         seat.arrGotu[0].GotuOnTap(seat.arrGotu[0].Object);
