@@ -20,7 +20,7 @@ import tempfile
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
-from sprites import board, faces, icons, pieces, ui  # noqa: E402
+from sprites import board, emoji, faces, icons, notes, pieces, ui  # noqa: E402
 from sprites.svg import Art  # noqa: E402
 
 ROOT = os.path.dirname(HERE)
@@ -42,7 +42,7 @@ class Registry:
 
 def collect():
     reg = Registry()
-    for module in (board, pieces, ui, icons, faces):
+    for module in (board, pieces, ui, icons, faces, emoji):
         module.register(reg.add)
     return reg
 
@@ -85,9 +85,10 @@ def write_atlas(reg):
         if item["border"]:
             entry["border"] = list(item["border"])
         sprites[item["name"]] = entry
+    # One sprite per line keeps the file easy to read and its diffs small.
+    rows = ["  %s: %s" % (json.dumps(k), json.dumps(v)) for k, v in sprites.items()]
     with open(os.path.join(OUT, "atlas.json"), "w") as fh:
-        json.dump({"sprites": sprites}, fh, indent=1, sort_keys=True)
-        fh.write("\n")
+        fh.write('{"sprites": {\n' + ",\n".join(rows) + "\n}}\n")
 
 
 def write_list(reg):
@@ -104,7 +105,7 @@ def write_list(reg):
             extra = "  border %s" % list(it["border"]) if it["border"] else ""
             lines.append("- `%s` %d x %d%s" % (it["name"], it["w"], it["h"], extra))
         lines.append("")
-    lines.extend(board.NOTES)
+    lines.extend(notes.NOTES)
     with open(LIST, "w") as fh:
         fh.write("\n".join(lines) + "\n")
 

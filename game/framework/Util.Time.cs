@@ -7,7 +7,10 @@ public static partial class Util
 {
     private static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0);
 
-    public static long CurrentUTCTimestamp => ToUnixTimestamp(DateTime.UtcNow);
+    /// <summary>Where "now" comes from; tests put a clock of their own here.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public static long CurrentUTCTimestamp => ToUnixTimestamp(Clock.GetUtcNow().UtcDateTime);
 
     /// <summary>Whole seconds since 1970-01-01 of the date-time's clock value, whatever its kind.</summary>
     public static long ToUnixTimestamp(DateTime time) => (time.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;

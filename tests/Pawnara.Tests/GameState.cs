@@ -1,5 +1,8 @@
 using Orrin;
+using Orrin.Analytics.Providers;
 using Pawnara;
+using Platform;
+using Quorvex.Analytics;
 
 namespace PawnaraTests;
 
@@ -11,5 +14,26 @@ public static class GameState
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
         PW_GameManager.Instance = null!;
+        GameAnalyticsManager.Forget();
+        GameAnalyticsEventListener.Forget();
+        AnalyticsEventManager.Forget();
+        AnalyticsParameterTracking.Forget();
+        PlatformServices.Reset();
+        Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
+        ForgetCatalogues();
+    }
+
+    private static void ForgetCatalogues()
+    {
+        PW_PackManager.ForgetInstance();
+        PW_PackManager.ForgetSkeletons();
+        PW_PackManager.SkeletonDataReader = static _ => null;
+        PW_TauntManager.ForgetInstance();
+        PW_LevelManager.ForgetInstance();
+        PW_StoreManager.ForgetInstance();
+        PW_DailyRewardManager.ForgetInstance();
+        AvatarManager.ForgetInstance();
+        EmojiManager.ForgetInstance();
+        TextChatManager.ForgetInstance();
     }
 }

@@ -2,16 +2,20 @@ using Engine;
 
 namespace PawnaraTests;
 
-/// <summary>A headless world over fresh data, cache and resource folders, with the game's static state forgotten.</summary>
+/// <summary>
+/// A headless world over fresh data and cache folders, with the game's static state forgotten.
+/// Resources come from a fresh folder too, or, with <c>gameResources</c>, from the game's own
+/// packaged ones beside the tests (never write into those).
+/// </summary>
 public sealed class TestWorld : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", Guid.NewGuid().ToString("N"));
 
-    public TestWorld(int seed = 7)
+    public TestWorld(int seed = 7, bool gameResources = false)
     {
         DataPath = Path.Combine(root, "data");
         CachePath = Path.Combine(root, "cache");
-        ResourcesPath = Path.Combine(root, "resources");
+        ResourcesPath = gameResources ? Path.Combine(AppContext.BaseDirectory, "Resources") : Path.Combine(root, "resources");
         Directory.CreateDirectory(ResourcesPath);
         GameState.Forget();
         Host = new HeadlessHost(new WorldOptions { Seed = seed, DataPath = DataPath, CachePath = CachePath, ResourcesPath = ResourcesPath });

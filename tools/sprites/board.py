@@ -21,22 +21,6 @@ HOME = {
 STARS = [(2, 6), (6, 12), (12, 8), (8, 2)]
 SLOTS = [(2, 2), (2, 4), (4, 2), (4, 4)]
 
-NOTES = [
-    "## Board layout",
-    "",
-    "- `LudoBoard` is the plain board: white track of 48 px cells on the 15 x 15 grid, grey star marks",
-    "  on the four star cells (37, 103, 189, 123). It never turns.",
-    "- `PawnaraBaseArea` lies exactly over it (same 720 x 720 grid) and carries everything coloured:",
-    "  the four 6 x 6 bases (red top-left, green top-right, yellow bottom-right, blue bottom-left),",
-    "  the start cells with a white star, the five home-column cells, the arrow cells and the",
-    "  centre triangles. Turning it by 90 degrees counter-clockwise on screen moves red to the",
-    "  bottom-left; the ring is symmetric, so every mark still lands on its cell.",
-    "- Base slot centres, in cells from each base's outer top-left cell corner: (2, 2), (4, 2),",
-    "  (2, 4), (4, 4), i.e. 96 and 192 px into the base.",
-    "- `tile_arrow` points right (+x) at rotation 0 and is white so the cell's colour tints it.",
-    "- Glow sprites are named by colour word + \"Glow\" (`blueGlow`, ...), 64 x 64, centred on a cell.",
-]
-
 
 def register(add):
     add("Board", "LudoBoard", SIZE, SIZE, draw_board)

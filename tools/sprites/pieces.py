@@ -28,6 +28,8 @@ def register(add):
         add("Seats", col + "_glow_bg", 200, 200, lambda a, c=col: draw_glow_bg(a, c))
     add("Seats", "seat_highlighter", 160, 160, draw_highlighter)
     add("Seats", "active_user", 44, 44, draw_active_user)
+    add("Seats", "me_arrow", 56, 64, lambda a: draw_pointer(a, "yellow"))
+    add("Seats", "my_base_bg", 160, 64, draw_base_glow)
     add("Seats", "timer_ring", 104, 104, lambda a: draw_ring_bar(a, a.lin([(0, "#7BE36A"), (1, "#FFC22E")])))
     add("Seats", "timer_ring_bg", 104, 104, lambda a: draw_ring_bar(a, INK, 0.35))
     add("Seats", "heart", 48, 44, lambda a: draw_heart(a, True))
@@ -42,8 +44,8 @@ def register(add):
     add("Currency", "Coins", 80, 80, draw_coin_stack)
     add("Currency", "Gems", 80, 80, draw_gem_cluster)
     for n in range(1, 7):
-        add("Currency", "coins_pack_%d" % n, 128, 128, lambda a, n=n: draw_coin_pack(a, n))
-        add("Currency", "gems_pack_%d" % n, 128, 128, lambda a, n=n: draw_gem_pack(a, n))
+        add("Currency", "store_coins_%d" % n, 128, 128, lambda a, n=n: draw_coin_pack(a, n))
+        add("Currency", "store_gems_%d" % n, 128, 128, lambda a, n=n: draw_gem_pack(a, n))
     add("Rewards", "GiftButtonClose", 128, 128, lambda a: draw_gift(a, False))
     add("Rewards", "GiftButtonOpen", 128, 128, lambda a: draw_gift(a, True))
     add("Rewards", "chest", 128, 128, draw_chest)
@@ -124,6 +126,11 @@ def draw_highlighter(a):
                  stroke_dasharray="6 8"))
 
 
+def draw_base_glow(a):
+    a.add(ellipse(80, 34, 76, 26, fill=a.rad([(0, "#FFF6C8", 0.95), (0.6, "#FFC22E", 0.6), (1, "#FFC22E", 0)])))
+    a.add(ellipse(80, 34, 58, 17, fill="none", stroke=WHITE, stroke_width=3, stroke_opacity="0.8"))
+
+
 def draw_active_user(a):
     pts = [(6, 10), (38, 10), (22, 36)]
     a.add(path(rounded_poly(pts, 5), fill="#FFC22E", stroke=WHITE, stroke_width=3.5, stroke_linejoin="round",
@@ -191,7 +198,6 @@ def coin_side(a, cx, cy, r):
     return g(
         path("M%s %s L%s %s A%s %s 0 0 0 %s %s L%s %s Z" % (cx - rx, cy, cx - rx, cy + t, rx, ry, cx + rx, cy + t,
                                                             cx + rx, cy), fill="#C97F00"),
-        ellipse(cx, cy + t, rx, ry, fill="#B86E00", fill_opacity="0.0"),
         ellipse(cx, cy, rx, ry, fill=a.lin([(0, "#FFE98A"), (1, "#FFC22E")])),
         ellipse(cx, cy, rx * 0.7, ry * 0.62, fill="none", stroke="#E29A06", stroke_width=max(1, r * 0.08)),
     )
@@ -322,7 +328,7 @@ def draw_gift(a, open_):
         a.add(g(*rays))
         a.add(circle(64, 56, 34, fill=a.rad([(0, WHITE, 0.95), (1, "#FFE27D", 0)])))
         parts.append(g(rect(0, 0, 84, 18, 7, fill=lid_col), rect(34, 0, 16, 18, 0, fill="#FFD45C"),
-                       transform="translate(6 46) rotate(-38 0 18)"))
+                       transform="translate(12 42) rotate(-26 0 18)"))
         parts += [coin(a, 50, 60, 12), coin(a, 78, 56, 13), coin(a, 64, 46, 14)]
     parts += [rect(22, 66, 84, 54, 8, fill=body_col), rect(56, 66, 16, 54, 0, fill="#FFC22E")]
     if not open_:

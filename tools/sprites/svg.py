@@ -87,10 +87,6 @@ def poly(points, **a):
     return el("polygon", points=" ".join("%s,%s" % (f(x), f(y)) for x, y in points), **a)
 
 
-def line(x1, y1, x2, y2, **a):
-    return el("line", x1=f(x1), y1=f(y1), x2=f(x2), y2=f(y2), **a)
-
-
 def text(x, y, s, size, fill=WHITE, weight="bold", anchor="middle", **a):
     return "<text %s>%s</text>" % (_attrs(dict(
         x=f(x), y=f(y), font_family="DejaVu Sans", font_weight=weight, font_size=f(size),
@@ -197,10 +193,6 @@ def _stops(stops):
         op = s[2] if len(s) > 2 else 1
         out.append('<stop offset="%s" stop-color="%s" stop-opacity="%s"/>' % (off, col, op))
     return "".join(out)
-
-
-def vgrad(art, top, bottom):
-    return art.lin([(0, top), (1, bottom)])
 
 
 def glossy_rect(art, x, y, w, h, r, col, lip=6, shadow=True):

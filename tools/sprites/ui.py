@@ -12,22 +12,33 @@ BUTTONS = ("green", "blue", "red", "orange", "purple", "teal", "grey")
 CIRCLES = ("green", "blue", "red", "orange", "purple", "yellow", "pink")
 TILES = ("blue", "green", "orange", "purple", "red", "teal")
 
+# Hero pack tile backgrounds by pack theme: outer and centre colour, and a scattered motif.
+PACK_TILES = {
+    "pack_bg_knights": (("#3E6FD8", "#9CC4FF"), "shield"),
+    "pack_bg_robots": (("#12A3A8", "#7CF0E0"), "gear"),
+    "pack_bg_pirates": (("#1D5FA8", "#6FD2F0"), "wave"),
+    "pack_bg_jungle": (("#1F9A3C", "#A5EA6C"), "leaf"),
+    "pack_bg_wizards": (("#5B35C4", "#D08BFF"), "star"),
+    "pack_bg_villains": (("#8E1B3A", "#FF6B5E"), "spike"),
+    "pack_bg_ladies": (("#D22F78", "#FFB0D0"), "heart"),
+}
+
 
 def register(add):
     for col in BUTTONS:
         add("Buttons (9-slice)", "btn_" + col, 160, 80, lambda a, c=col: draw_button(a, UI[c]),
-            border=(30, 24, 30, 32))
-    add("Buttons (9-slice)", "pink_btn", 160, 80, lambda a: draw_button(a, UI["pink"]), border=(30, 24, 30, 32))
-    add("Buttons (9-slice)", "yellow_btn", 160, 80, lambda a: draw_button(a, UI["yellow"]), border=(30, 24, 30, 32))
-    add("Buttons (9-slice)", "white_btn", 160, 80, lambda a: draw_button(a, UI["white"]), border=(30, 24, 30, 32))
+            border=(30, 28, 30, 37))
+    add("Buttons (9-slice)", "pink_btn", 160, 80, lambda a: draw_button(a, UI["pink"]), border=(30, 28, 30, 37))
+    add("Buttons (9-slice)", "yellow_btn", 160, 80, lambda a: draw_button(a, UI["yellow"]), border=(30, 28, 30, 37))
+    add("Buttons (9-slice)", "white_btn", 160, 80, lambda a: draw_button(a, UI["white"]), border=(30, 28, 30, 37))
     for col in CIRCLES:
         add("Buttons", "btn_circle_" + col, 88, 88, lambda a, c=col: draw_circle_button(a, UI[c]))
     for col in TILES:
         add("Menu tiles (9-slice)", "tile_" + col, 200, 200, lambda a, c=col: draw_tile(a, UI[c]),
             border=(44, 44, 44, 52))
-    add("Menu tiles (9-slice)", "bottom_tab_on", 200, 112, lambda a: draw_bottom_tab(a, True), border=(40, 36, 40, 36))
+    add("Menu tiles (9-slice)", "bottom_tab_on", 200, 112, lambda a: draw_bottom_tab(a, True), border=(40, 36, 40, 46))
     add("Menu tiles (9-slice)", "bottom_tab_off", 200, 112, lambda a: draw_bottom_tab(a, False),
-        border=(40, 36, 40, 36))
+        border=(40, 36, 40, 46))
     add("Menu tiles (9-slice)", "bar_bg", 160, 96, draw_bar_bg, border=(40, 36, 40, 40))
     panels(add)
     bars(add)
@@ -41,17 +52,17 @@ def register(add):
 def panels(add):
     grp = "Panels (9-slice)"
     add(grp, "popup_bg", 160, 160, draw_popup, border=(52, 52, 52, 60))
-    add(grp, "popup_header", 240, 84, draw_header, border=(52, 24, 52, 32))
+    add(grp, "popup_header", 240, 84, draw_header, border=(52, 30, 52, 38))
     add(grp, "panel_inner", 96, 96, draw_inner, border=(26, 26, 26, 26))
     add(grp, "panel_dark", 96, 96, draw_dark_panel, border=(30, 30, 30, 30))
-    add(grp, "row_bg", 160, 88, draw_row, border=(30, 28, 30, 34))
+    add(grp, "row_bg", 160, 88, draw_row, border=(30, 30, 30, 34))
     add(grp, "selected_bg", 120, 120, draw_selected, border=(40, 40, 40, 40))
     add(grp, "input_bg", 160, 72, draw_input, border=(30, 30, 30, 30))
-    add(grp, "speech_bubble", 140, 104, draw_speech, border=(50, 30, 30, 46))
-    add(grp, "msg_bg", 120, 56, draw_msg, border=(28, 28, 28, 28))
-    add(grp, "lives_bg", 120, 44, draw_lives_bg, border=(22, 22, 22, 22))
+    add(grp, "speech_bubble", 140, 104, draw_speech, border=(50, 30, 30, 50))
+    add(grp, "msg_bg", 120, 64, draw_msg, border=(28, 28, 28, 28))
+    add(grp, "lives_bg", 120, 52, draw_lives_bg, border=(22, 22, 22, 22))
     add(grp, "timeout_banner", 240, 72, draw_banner, border=(44, 30, 44, 34))
-    add(grp, "price_badge", 120, 48, draw_price_badge, border=(24, 22, 24, 26))
+    add(grp, "price_badge", 120, 56, draw_price_badge, border=(24, 22, 24, 28))
     add(grp, "podium_row_bg", 200, 96, draw_podium_row, border=(40, 34, 40, 38))
     add(grp, "overlay_dim", 8, 8, lambda a: a.add(rect(0, 0, 8, 8, 0, fill="#0B1030", fill_opacity="0.62")),
         border=(2, 2, 2, 2))
@@ -60,19 +71,17 @@ def panels(add):
     daily = {"daily_noramal_bg": "normal", "daily_active_bg": "active", "daily_claimed_bg": "claimed"}
     for name, kind in daily.items():
         add("Daily reward (9-slice)", name, 150, 180, lambda a, k=kind: draw_daily(a, k), border=(40, 40, 40, 44))
-    hues = [("#FF8A2B", "#FFC05E"), ("#3D8BFF", "#8FD0FF"), ("#9B5CFF", "#E08BFF"), ("#2DBE60", "#A5EA6C"),
-            ("#F5484B", "#FF9E6B"), ("#1EC8C8", "#8BF0D0")]
-    for i, hue in enumerate(hues, 1):
-        add("Hero tiles (9-slice)", "hero_bg_%d" % i, 200, 260, lambda a, h=hue, i=i: draw_hero_bg(a, h, i),
+    for i, (name, hue) in enumerate(PACK_TILES.items(), 1):
+        add("Hero pack tiles (9-slice)", name, 200, 260, lambda a, h=hue, i=i: draw_hero_bg(a, h, i),
             border=(44, 44, 44, 44))
 
 
 def bars(add):
     grp = "Bars (9-slice)"
-    add(grp, "progress_bg", 120, 32, lambda a: draw_bar(a, 32, None), border=(16, 16, 16, 16))
-    add(grp, "progress_fill", 120, 32, lambda a: draw_bar(a, 32, ("#8BEB6A", "#2DBE60")), border=(16, 16, 16, 16))
-    add(grp, "xp_bar_bg", 160, 28, lambda a: draw_bar(a, 28, None), border=(14, 14, 14, 14))
-    add(grp, "xp_bar_fill", 160, 28, lambda a: draw_bar(a, 28, ("#FFE27D", "#FF9F1C")), border=(14, 14, 14, 14))
+    add(grp, "progress_bg", 120, 32, lambda a: draw_bar(a, 32, None), border=(16, 15, 16, 15))
+    add(grp, "progress_fill", 120, 32, lambda a: draw_bar(a, 32, ("#8BEB6A", "#2DBE60")), border=(16, 15, 16, 15))
+    add(grp, "xp_bar_bg", 160, 28, lambda a: draw_bar(a, 28, None), border=(14, 13, 14, 13))
+    add(grp, "xp_bar_fill", 160, 28, lambda a: draw_bar(a, 28, ("#FFE27D", "#FF9F1C")), border=(14, 13, 14, 13))
     add(grp, "slider_knob", 40, 40, draw_knob)
 
 
@@ -80,7 +89,7 @@ def toggles(add):
     grp = "Toggles"
     add(grp, "on_button", 56, 56, lambda a: draw_switch_knob(a, True))
     add(grp, "off_button", 56, 56, lambda a: draw_switch_knob(a, False))
-    add(grp, "toggle_track", 64, 124, draw_track, border=(32, 32, 32, 32))
+    add(grp, "toggle_track", 64, 124, draw_track, border=(31, 32, 31, 32))
     add(grp, "checkbox_off", 56, 56, lambda a: draw_checkbox(a, False))
     add(grp, "checkbox_on", 56, 56, lambda a: draw_checkbox(a, True))
     add(grp, "curcal1", 48, 48, lambda a: draw_radio(a, False))
@@ -201,13 +210,13 @@ def draw_emoji_bubble(a):
 
 
 def draw_msg(a):
-    a.add(rect(2, 2, 116, 52, 24, fill="#141A45", fill_opacity="0.8"))
-    a.add(rect(3, 3, 114, 50, 23, fill="none", stroke="#F5484B", stroke_width=2.5))
+    a.add(rect(2, 2, 116, 60, 24, fill="#141A45", fill_opacity="0.8"))
+    a.add(rect(3, 3, 114, 58, 23, fill="none", stroke="#F5484B", stroke_width=2.5))
 
 
 def draw_lives_bg(a):
-    a.add(rect(2, 2, 116, 40, 20, fill="#141A45", fill_opacity="0.6"))
-    a.add(rect(3, 3, 114, 38, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
+    a.add(rect(2, 2, 116, 48, 20, fill="#141A45", fill_opacity="0.6"))
+    a.add(rect(3, 3, 114, 46, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
 
 
 def draw_banner(a):
@@ -218,9 +227,9 @@ def draw_banner(a):
 
 
 def draw_price_badge(a):
-    a.add(rect(2, 6, 116, 40, 20, fill="#1C2350", fill_opacity="0.5"))
-    a.add(rect(2, 2, 116, 40, 20, fill=a.lin([(0, "#3C4A8F"), (1, "#2A336E")])))
-    a.add(rect(3, 3, 114, 38, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
+    a.add(rect(2, 8, 116, 46, 20, fill="#1C2350", fill_opacity="0.5"))
+    a.add(rect(2, 2, 116, 46, 20, fill=a.lin([(0, "#3C4A8F"), (1, "#2A336E")])))
+    a.add(rect(3, 3, 114, 44, 19, fill="none", stroke=WHITE, stroke_opacity="0.3", stroke_width=2))
 
 
 def draw_podium_row(a):
@@ -244,8 +253,8 @@ def draw_daily(a, kind):
     a.add(rect(22, 14, 106, 40, 20, fill=WHITE, fill_opacity="0.35"))
 
 
-def draw_hero_bg(a, hue, seed):
-    c1, c2 = hue
+def draw_hero_bg(a, theme, seed):
+    (c1, c2), motif = theme
     clip = a.clip(rect(6, 6, 188, 248, 36))
     rays = []
     for i in range(16):
@@ -253,10 +262,31 @@ def draw_hero_bg(a, hue, seed):
         rays.append(poly([(100, 130), (100 + 260 * math.cos(ang - 0.09), 130 + 260 * math.sin(ang - 0.09)),
                           (100 + 260 * math.cos(ang + 0.09), 130 + 260 * math.sin(ang + 0.09))], fill=WHITE,
                          fill_opacity="0.1"))
+    rnd = random.Random(seed)
+    marks = [motif_mark(motif, (cx + rnd.uniform(0.2, 0.8)) * 66, (cy + rnd.uniform(0.2, 0.8)) * 65,
+                        rnd.uniform(10, 16), rnd.uniform(-25, 25)) for cx in range(3) for cy in range(4)]
     inner = g(rect(0, 0, 200, 260, 0, fill=a.rad([(0, c2), (1, c1)], 0.5, 0.45, 0.75)), *rays,
+              g(*marks, fill=WHITE, fill_opacity="0.16"),
               ellipse(100, 236, 70, 16, fill="#000", fill_opacity="0.18"), clip_path=clip)
     a.add(g(inner, filter=a.shadow(dy=4, blur=3, opacity=0.35)))
     a.add(rect(7.5, 7.5, 185, 245, 34.5, fill="none", stroke=WHITE, stroke_opacity="0.75", stroke_width=3))
+
+
+MOTIFS = {
+    "shield": "M0 -10 L9 -7 L9 0 Q9 8 0 11 Q-9 8 -9 0 L-9 -7 Z",
+    "gear": "M-3 -11 L3 -11 L4 -6 L8 -8 L11 -3 L7 0 L11 3 L8 8 L4 6 L3 11 L-3 11 L-4 6 L-8 8 L-11 3 L-7 0 "
+            "L-11 -3 L-8 -8 L-4 -6 Z",
+    "wave": "M-12 2 Q-6 -8 0 2 Q6 -8 12 2 L12 6 Q6 -4 0 6 Q-6 -4 -12 6 Z",
+    "leaf": "M0 -12 Q12 -4 0 12 Q-12 -4 0 -12 Z",
+    "star": "M0 -11 L3 -3 L11 -3 L5 2 L7 10 L0 5 L-7 10 L-5 2 L-11 -3 L-3 -3 Z",
+    "spike": "M-10 8 L-6 -4 L-2 4 L0 -11 L2 4 L6 -4 L10 8 Z",
+    "heart": "M0 9 C-9 3 -11 -2 -11 -5 C-11 -9 -8 -11 -5.5 -11 C-3 -11 -1 -9 0 -7 C1 -9 3 -11 5.5 -11 "
+             "C8 -11 11 -9 11 -5 C11 -2 9 3 0 9 Z",
+}
+
+
+def motif_mark(motif, x, y, size, rot):
+    return path(MOTIFS[motif], transform="translate(%.1f %.1f) rotate(%.0f) scale(%.2f)" % (x, y, rot, size / 11))
 
 
 def draw_bar(a, h, fill):
@@ -389,8 +419,10 @@ def draw_background(a, colours, seed):
     a.add(rect(0, 0, 720, 1280, 0, fill=a.rad([(0, WHITE, 0.22), (1, WHITE, 0)], 0.5, 0.35, 0.6)))
     rnd = random.Random(seed)
     shapes = []
-    for _ in range(26):
-        x, y, s = rnd.uniform(0, 720), rnd.uniform(0, 1280), rnd.uniform(18, 46)
+    # A jittered grid spreads the motifs evenly; pure random placement clumps.
+    cells = [(cx, cy) for cx in range(4) for cy in range(7)]
+    for cx, cy in cells:
+        x, y, s = (cx + rnd.uniform(0.15, 0.85)) * 180, (cy + rnd.uniform(0.15, 0.85)) * 183, rnd.uniform(16, 40)
         kind = rnd.choice(("star", "ring", "dot", "plus"))
         op = "%.2f" % rnd.uniform(0.06, 0.13)
         if kind == "star":

@@ -1,13 +1,15 @@
 namespace Engine.Widgets;
 
 /// <summary>Changes the colour of the widget on its object.</summary>
-public sealed class TweenColour : Tween
+public sealed class TweenColour : ValueTween<TweenColour, Rgba>
 {
-    public Rgba From { get; set; } = Rgba.White;
-    public Rgba To { get; set; } = Rgba.White;
+    public TweenColour()
+    {
+        From = Rgba.White;
+        To = Rgba.White;
+    }
 
-    /// <summary>The value now shown.</summary>
-    public Rgba Value
+    public override Rgba Value
     {
         get => Object.GetComponent<Widget>()?.Colour ?? Rgba.White;
         set
@@ -16,18 +18,5 @@ public sealed class TweenColour : Tween
         }
     }
 
-    /// <summary>Tweens from the current value to the given one; with no duration it lands at once.</summary>
-    public static TweenColour Begin(SceneObject obj, float duration, Rgba to)
-    {
-        var t = Begin<TweenColour>(obj, duration);
-        t.From = t.Value;
-        t.To = to;
-        t.FinishAtOnceIfInstant();
-        return t;
-    }
-
-    public override void SetStartToCurrentValue() => From = Value;
-    public override void SetEndToCurrentValue() => To = Value;
-
-    protected override void OnUpdate(float factor, bool isFinished) => Value = Rgba.Lerp(From, To, factor);
+    protected override Rgba Blend(Rgba from, Rgba to, float factor) => Rgba.Lerp(from, to, factor);
 }

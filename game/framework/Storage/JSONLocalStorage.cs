@@ -73,6 +73,7 @@ public class JSONLocalStorage : LocalStorage
             DATA = new Dictionary<string, object?>();
             return;
         }
+        DATA = null!;
         try
         {
             if (JsonText.Parse(text) is Dictionary<string, object?> map)

@@ -80,5 +80,10 @@ public static class WidgetShowcase
         text.FontSize = 36;
         text.Effect = LabelEffect.Shadow;
         text.EffectColour = new Rgba(0, 0, 0, 0.45f);
+        var small = new SceneObject("Wallet", root) { LocalPosition = new Vector3(360, 1180, 0) };
+        var wallet = small.AddComponent<Label>();
+        wallet.Text = "Coins 1,23,456 • Gems 50 • Level 7";
+        wallet.FontSize = 24;
+        wallet.Colour = new Rgba(0.1f, 0.2f, 0.45f);
     }
 }

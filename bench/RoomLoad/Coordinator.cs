@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace RoomLoad;
+
+/// <summary>
+/// Starts the room server and the load processes on loopback, waits until every client sits in a room,
+/// measures the server's CPU and memory over the calling window and adds up the relay delays.
+/// </summary>
+internal sealed class Coordinator(int clients, int processes, double seconds)
+{
+    public void Run()
+    {
+        using var server = Start("server");
+        var port = int.Parse(server.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture);
+        Thread.Sleep(500);
+        var baseRss = ProcessProbe.ResidentBytes(server.Id);
+        var perProcess = clients / processes;
+        var loads = Enumerable.Range(0, processes)
+            .Select(i => Start($"load {port} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)}"))
+            .ToList();
+        foreach (var load in loads) Expect(load, "READY");
+        var rss = ProcessProbe.ResidentBytes(server.Id);
+        var cpuStart = ProcessProbe.CpuSeconds(server.Id);
+        var watch = Stopwatch.StartNew();
+        var histogram = new LatencyHistogram();
+        long sent = 0;
+        foreach (var load in loads)
+        {
+            var result = Expect(load, "RESULT").Split(' ');
+            sent += long.Parse(result[1], CultureInfo.InvariantCulture);
+            histogram.Merge(Expect(load, "HIST")[4..]);
+        }
+        var cpu = (ProcessProbe.CpuSeconds(server.Id) - cpuStart) / watch.Elapsed.TotalSeconds;
+        foreach (var load in loads) load.WaitForExit();
+        server.Kill();
+        Report(perProcess * processes, sent, histogram, cpu, (rss - baseRss) / (double)(perProcess * processes));
+    }
+
+    private void Report(int connected, long sent, LatencyHistogram histogram, double cpu, double bytesPerClient)
+    {
+        var window = seconds + 1;
+        Console.WriteLine($"clients {connected} (half in 2-player rooms, half in 4-player rooms)");
+        Console.WriteLine($"calls sent {sent} ({sent / seconds:F0}/s), relayed deliveries {histogram.Count} ({histogram.Count / seconds:F0}/s)");
+        Console.WriteLine($"relay latency p50 {histogram.Percentile(0.50):F2} ms, p99 {histogram.Percentile(0.99):F2} ms, p99.9 {histogram.Percentile(0.999):F2} ms");
+        Console.WriteLine($"server CPU {cpu * 100:F0}% of one core over ~{window:F0} s; memory {bytesPerClient / 1024:F1} KiB per client");
+    }
+
+    private static Process Start(string arguments)
+    {
+        var self = Path.Combine(AppContext.BaseDirectory, "RoomLoad.dll");
+        var info = new ProcessStartInfo("dotnet", $"\"{self}\" {arguments}") { RedirectStandardOutput = true, UseShellExecute = false };
+        return Process.Start(info)!;
+    }
+
+    private static string Expect(Process process, string prefix)
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith(prefix, StringComparison.Ordinal)) return line;
+        throw new InvalidOperationException($"A load process ended before it said {prefix}.");
+    }
+}

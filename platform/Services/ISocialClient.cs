@@ -1,0 +1,14 @@
+namespace Platform;
+
+/// <summary>The social network's app-events client as the game drives it.</summary>
+public interface ISocialClient
+{
+    bool IsInitialized { get; }
+
+    /// <summary>Starts the client; <paramref name="onInitComplete"/> runs once it is ready.</summary>
+    void Init(Action? onInitComplete);
+
+    void ActivateApp();
+    void LogAppEvent(string eventName);
+    void LogPurchase(decimal amount, string currency, IDictionary<string, object?> parameters);
+}

@@ -1,0 +1,334 @@
+using System.Numerics;
+using Rooms.Protocol;
+using Rooms.Time;
+using Rooms.Transport;
+
+namespace Rooms;
+
+/// <summary>
+/// The game's connection to the room service. Nothing happens behind the game's back: the game calls
+/// <see cref="Dispatch"/> once a frame on its main thread, and every notification and remote call is raised
+/// there, in the order the server sent it.
+/// </summary>
+public sealed class RoomClient : IClientTransportListener
+{
+    private const double PingInterval = 2;
+
+    private readonly IClientTransport _transport;
+    private readonly IRoomClock _clock;
+    private readonly ServerMessages _messages;
+    private readonly Dictionary<int, NetworkView> _sceneViews = [];
+    private readonly Dictionary<int, NetworkView> _roomViews = [];
+    private string _appId = "";
+    private string _gameVersion = "";
+    private DisconnectCause _pendingDisconnect;
+    private double _nextPing;
+    private double _bestRoundTrip = double.MaxValue;
+    private double _serverOffset;
+    private double? _backgroundSince;
+    private int _nextViewSequence;
+
+    public RoomClient(IClientTransport transport, IRoomClock clock)
+    {
+        _transport = transport;
+        _clock = clock;
+        _messages = new ServerMessages(this);
+        LocalPlayer = new Player(this, -1, isLocal: true);
+    }
+
+    public ClientState State { get; internal set; }
+
+    public bool IsConnected => State >= ClientState.Connected;
+
+    public bool InLobby => State == ClientState.InLobby;
+
+    public bool InRoom => State == ClientState.InRoom;
+
+    public Player LocalPlayer { get; }
+
+    public Room? CurrentRoom { get; internal set; }
+
+    /// <summary>Seconds on the server's clock, the one clock all members of a room share.</summary>
+    public double ServerTime => State >= ClientState.Connected ? _clock.Now + _serverOffset : 0;
+
+    /// <summary>The last measured round trip to the server, in milliseconds.</summary>
+    public int RoundTripMs { get; private set; }
+
+    /// <summary>How long the connection is kept while the game is in the background, in seconds.</summary>
+    public double BackgroundTimeout { get; set; } = 60;
+
+    /// <summary>Remote calls that named a view this client does not know.</summary>
+    public long DroppedCalls { get; internal set; }
+
+    public event Action? Connected;
+    public event Action? JoinedLobby;
+    public event Action? JoinedRoom;
+    public event Action<RoomError>? JoinRandomFailed;
+    public event Action<RoomError>? CreateRoomFailed;
+    public event Action<RoomError>? JoinRoomFailed;
+    public event Action<Player>? MemberEntered;
+    public event Action<Player>? MemberLeft;
+    public event Action<Player, IReadOnlyDictionary<string, object>>? PlayerPropertiesChanged;
+    public event Action<IReadOnlyDictionary<string, object>>? RoomPropertiesChanged;
+    public event Action<NetworkView>? ObjectInstantiated;
+    public event Action<NetworkView>? ObjectRemoved;
+    public event Action<DisconnectCause>? Disconnected;
+
+    /// <summary>Worlds are kept apart by app id and game version: only clients with both equal meet.</summary>
+    public bool Connect(string appId, string gameVersion)
+    {
+        if (State != ClientState.Disconnected) return false;
+        _appId = appId;
+        _gameVersion = gameVersion;
+        _bestRoundTrip = double.MaxValue;
+        _pendingDisconnect = DisconnectCause.None;
+        _messages.Reset();
+        State = ClientState.Connecting;
+        _transport.Connect(this);
+        return true;
+    }
+
+    /// <summary>Closes the connection; <see cref="Disconnected"/> follows on the next dispatch.</summary>
+    public void Disconnect() => Drop(DisconnectCause.ClientDisconnect);
+
+    public bool JoinLobby(Lobby? lobby = null)
+    {
+        lobby ??= Lobby.DefaultLobby;
+        return SendWhen(OutsideRoom, new PacketWriter(OpCode.JoinLobby).Text(lobby.Name).Byte((byte)lobby.Type));
+    }
+
+    /// <summary>
+    /// Joins an open, visible, not-full room of the lobby whose maximum equals <paramref name="expectedMaxPlayers"/>
+    /// (0: any) and whose lobby-listed properties pass <paramref name="filter"/>, such as "C1 = 2 AND C2 = 0".
+    /// </summary>
+    public bool JoinRandomRoom(byte expectedMaxPlayers, string filter = "", Lobby? lobby = null)
+    {
+        lobby ??= Lobby.DefaultLobby;
+        var packet = new PacketWriter(OpCode.JoinRandomRoom).Byte(expectedMaxPlayers).Text(filter).Text(lobby.Name).Byte((byte)lobby.Type);
+        return SendWhen(OutsideRoom, packet);
+    }
+
+    public bool CreateRoom(string name, RoomOptions options, Lobby? lobby = null)
+    {
+        lobby ??= Lobby.DefaultLobby;
+        WireValues.Validate(options.CustomProperties);
+        var packet = new PacketWriter(OpCode.CreateRoom).Text(name).Text(lobby.Name).Byte((byte)lobby.Type)
+            .Byte(options.MaxPlayers).Bool(options.IsVisible).Bool(options.IsOpen);
+        WireValues.WriteTable(packet, options.CustomProperties);
+        WireValues.WriteNames(packet, options.LobbyListedNames);
+        WireValues.WriteNames(packet, options.OpenCalls);
+        return SendWhen(OutsideRoom, packet);
+    }
+
+    public bool JoinRoom(string name) => SendWhen(OutsideRoom, new PacketWriter(OpCode.JoinRoom).Text(name));
+
+    /// <summary>Leaves at once; whatever the old room still sends before the server confirms is ignored.</summary>
+    public bool LeaveRoom()
+    {
+        if (State != ClientState.InRoom) return false;
+        _transport.Send(new PacketWriter(OpCode.LeaveRoom).Span);
+        _messages.AwaitLeave();
+        ClearRoom();
+        State = ClientState.Connected;
+        return true;
+    }
+
+    /// <summary>
+    /// Creates a networked object owned by the local member. <see cref="ObjectInstantiated"/> is raised here
+    /// at once, and on every other member's client when the server relays the creation.
+    /// </summary>
+    public NetworkView? Instantiate(string templateName, Vector3 position, Quaternion rotation, byte group = 0)
+    {
+        if (State != ClientState.InRoom || _nextViewSequence >= WireLimits.SceneViewLimit - 1) return null;
+        var viewId = LocalPlayer.ActorNumber * WireLimits.SceneViewLimit + ++_nextViewSequence;
+        var packet = new PacketWriter(OpCode.Instantiate).Int(viewId).Text(templateName).Vector(position).Rotation(rotation).Byte(group);
+        _transport.Send(packet.Span);
+        return AddView(viewId, LocalPlayer, templateName, position, rotation, group);
+    }
+
+    /// <summary>Registers a view that every client's scene has under the same id (1 to 999).</summary>
+    public NetworkView RegisterSceneView(int viewId)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(viewId);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(viewId, WireLimits.SceneViewLimit);
+        var view = new NetworkView(this, viewId, null, "", Vector3.Zero, Quaternion.Identity, 0);
+        _sceneViews[viewId] = view;
+        return view;
+    }
+
+    public void UnregisterSceneView(NetworkView view) => _sceneViews.Remove(view.ViewId);
+
+    /// <summary>The game going to or coming back from the background; the connection lives for <see cref="BackgroundTimeout"/>.</summary>
+    public void SetInBackground(bool inBackground)
+    {
+        if (inBackground)
+        {
+            _backgroundSince ??= _clock.Now;
+            return;
+        }
+        CheckBackground();
+        _backgroundSince = null;
+    }
+
+    /// <summary>Raises everything that arrived since the last call, in the server's order.</summary>
+    public void Dispatch()
+    {
+        CheckBackground();
+        _transport.Poll();
+        if (State >= ClientState.Connected && _clock.Now >= _nextPing) SendPing();
+        RaisePendingDisconnect();
+    }
+
+    void IClientTransportListener.OnConnected() =>
+        _transport.Send(new PacketWriter(OpCode.Hello).Int(WireLimits.ProtocolVersion).Text(_appId).Text(_gameVersion).Span);
+
+    void IClientTransportListener.OnReceived(ReadOnlySpan<byte> packet) => _messages.Handle(packet);
+
+    void IClientTransportListener.OnDisconnected(DisconnectCause cause)
+    {
+        if (State == ClientState.Disconnected) return;
+        ClearRoom();
+        State = ClientState.Disconnected;
+        _pendingDisconnect = _messages.Rejected ? DisconnectCause.Rejected : cause;
+        RaisePendingDisconnect();
+    }
+
+    internal void SendPlayerProperties(Player player, IReadOnlyDictionary<string, object> changes)
+    {
+        WireValues.Validate(changes);
+        if (player.IsLocal && State != ClientState.InRoom) player.Merge(changes);
+        if (!IsConnected) return;
+        var actor = InRoom ? player.ActorNumber : -1;
+        var packet = new PacketWriter(OpCode.SetPlayerProperties).Int(actor);
+        WireValues.WriteTable(packet, changes);
+        _transport.Send(packet.Span);
+    }
+
+    internal void SendRoomProperties(IReadOnlyDictionary<string, object> changes)
+    {
+        WireValues.Validate(changes);
+        var packet = new PacketWriter(OpCode.SetRoomProperties);
+        WireValues.WriteTable(packet, changes);
+        SendWhen(InRoom, packet);
+    }
+
+    internal void SendRoomFlags(bool? open, bool? visible)
+    {
+        var mask = (open.HasValue ? 1 : 0) | (visible.HasValue ? 2 : 0);
+        SendWhen(InRoom, new PacketWriter(OpCode.SetRoomFlags).Byte((byte)mask).Bool(open ?? false).Bool(visible ?? false));
+    }
+
+    internal bool SendCall(NetworkView view, string method, CallTarget target, object[] args)
+    {
+        foreach (var arg in args)
+            if (!WireValues.IsSupported(arg)) throw new ArgumentException($"Argument of type {arg?.GetType().Name ?? "null"} cannot travel.");
+        var packet = new PacketWriter(OpCode.RemoteCall).Int(view.ViewId).Text(method).Byte((byte)target);
+        WireValues.WriteArgs(packet, args);
+        return SendWhen(InRoom, packet);
+    }
+
+    internal void EnterRoom(Room room, int actor)
+    {
+        LocalPlayer.ActorNumber = actor;
+        _nextViewSequence = 0;
+        CurrentRoom = room;
+        State = ClientState.InRoom;
+    }
+
+    internal NetworkView AddView(int viewId, Player owner, string templateName, Vector3 position, Quaternion rotation, byte group)
+    {
+        var view = new NetworkView(this, viewId, owner, templateName, position, rotation, group);
+        _roomViews[viewId] = view;
+        ObjectInstantiated?.Invoke(view);
+        return view;
+    }
+
+    internal NetworkView? FindView(int viewId) =>
+        _roomViews.GetValueOrDefault(viewId) ?? _sceneViews.GetValueOrDefault(viewId);
+
+    internal void RemoveViewsOf(Player owner)
+    {
+        foreach (var view in _roomViews.Values.Where(v => v.Owner == owner).ToList())
+        {
+            _roomViews.Remove(view.ViewId);
+            ObjectRemoved?.Invoke(view);
+        }
+    }
+
+    internal void Welcomed(double serverTime)
+    {
+        _serverOffset = serverTime - _clock.Now;
+        State = ClientState.Connected;
+        SendPing();
+        Connected?.Invoke();
+    }
+
+    internal void Ponged(double sentAt, double serverTime)
+    {
+        var roundTrip = Math.Max(0, _clock.Now - sentAt);
+        RoundTripMs = (int)Math.Round(roundTrip * 1000);
+        if (roundTrip > _bestRoundTrip) return;
+        _bestRoundTrip = roundTrip;
+        _serverOffset = serverTime + roundTrip / 2 - _clock.Now;
+    }
+
+    internal void RaiseJoinedLobby()
+    {
+        if (State == ClientState.Connected) State = ClientState.InLobby;
+        JoinedLobby?.Invoke();
+    }
+
+    internal void RaiseJoinedRoom() => JoinedRoom?.Invoke();
+    internal void RaiseJoinRandomFailed(RoomError error) => JoinRandomFailed?.Invoke(error);
+    internal void RaiseCreateRoomFailed(RoomError error) => CreateRoomFailed?.Invoke(error);
+    internal void RaiseJoinRoomFailed(RoomError error) => JoinRoomFailed?.Invoke(error);
+    internal void RaiseMemberEntered(Player player) => MemberEntered?.Invoke(player);
+    internal void RaiseMemberLeft(Player player) => MemberLeft?.Invoke(player);
+    internal void RaisePlayerPropertiesChanged(Player player, IReadOnlyDictionary<string, object> changes) => PlayerPropertiesChanged?.Invoke(player, changes);
+    internal void RaiseRoomPropertiesChanged(IReadOnlyDictionary<string, object> changes) => RoomPropertiesChanged?.Invoke(changes);
+
+    private bool OutsideRoom => State is ClientState.Connected or ClientState.InLobby;
+
+    private bool SendWhen(bool allowed, PacketWriter packet)
+    {
+        if (!allowed) return false;
+        _transport.Send(packet.Span);
+        return true;
+    }
+
+    private void SendPing()
+    {
+        _nextPing = _clock.Now + PingInterval;
+        _transport.Send(new PacketWriter(OpCode.Ping).Double(_clock.Now).Span);
+    }
+
+    private void CheckBackground()
+    {
+        if (_backgroundSince is { } since && _clock.Now - since > BackgroundTimeout && State != ClientState.Disconnected)
+            Drop(DisconnectCause.BackgroundTimeout);
+    }
+
+    private void Drop(DisconnectCause cause)
+    {
+        if (State == ClientState.Disconnected) return;
+        _transport.Disconnect();
+        ClearRoom();
+        State = ClientState.Disconnected;
+        _pendingDisconnect = cause;
+    }
+
+    private void ClearRoom()
+    {
+        CurrentRoom = null;
+        _roomViews.Clear();
+        LocalPlayer.ActorNumber = -1;
+    }
+
+    private void RaisePendingDisconnect()
+    {
+        if (_pendingDisconnect == DisconnectCause.None) return;
+        var cause = _pendingDisconnect;
+        _pendingDisconnect = DisconnectCause.None;
+        Disconnected?.Invoke(cause);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Buffers.Binary;
+using Rooms.Protocol;
+
+namespace Rooms.ServerCore;
+
+/// <summary>What the server does with each request of a greeted connection.</summary>
+internal sealed class RoomOperations(RoomServerCore core)
+{
+    private readonly Matchmaker _matchmaker = new(core);
+
+    public void Handle(ServerSession session, OpCode op, ref PacketReader reader, ReadOnlySpan<byte> packet)
+    {
+        switch (op)
+        {
+            case OpCode.Hello: Hello(session, ref reader); break;
+            case OpCode.JoinLobby: JoinLobby(session, ref reader); break;
+            case OpCode.SetPlayerProperties: SetPlayerProperties(session, ref reader); break;
+            case OpCode.JoinRandomRoom: _matchmaker.JoinRandom(session, ref reader); break;
+            case OpCode.CreateRoom: _matchmaker.Create(session, ref reader); break;
+            case OpCode.JoinRoom: _matchmaker.JoinByName(session, ref reader); break;
+            case OpCode.LeaveRoom: Leave(session, ref reader); break;
+            case OpCode.SetRoomProperties: SetRoomProperties(session, ref reader); break;
+            case OpCode.SetRoomFlags: SetRoomFlags(session, ref reader); break;
+            case OpCode.Instantiate: Instantiate(session, ref reader, packet); break;
+            case OpCode.RemoteCall: RemoteCall(session, ref reader, packet); break;
+            case OpCode.Ping: Ping(session, ref reader); break;
+            default: throw new MalformedPacketException("Unknown request.");
+        }
+    }
+
+    public void RemoveMember(ServerSession session)
+    {
+        var room = session.Room!;
+        room.Members.Remove(session);
+        room.Forget(session.Actor);
+        session.Room = null;
+        if (room.Members.Count == 0)
+        {
+            room.World.Rooms.Remove(room.Name);
+            core.Log($"room closed: {room.Name} ({room.World.AppId} {room.World.GameVersion})");
+            return;
+        }
+        core.SendToRoom(room, new PacketWriter(OpCode.MemberLeft).Int(session.Actor).Span);
+    }
+
+    private void Hello(ServerSession session, ref PacketReader reader)
+    {
+        if (session.World != null) throw new MalformedPacketException("Greeted twice.");
+        var protocol = reader.Int();
+        var appId = reader.Name();
+        var version = reader.Name();
+        reader.ExpectEnd();
+        if (protocol != WireLimits.ProtocolVersion || appId.Length == 0 || version.Length == 0)
+        {
+            core.Send(session, Failure(OpCode.Hello, ErrorCodes.UnsupportedVersion, "This client cannot talk to this server."));
+            core.Reject(session);
+            return;
+        }
+        session.World = core.World(appId, version);
+        core.Send(session, new PacketWriter(OpCode.Welcome).Double(core.Now).Span);
+    }
+
+    private void JoinLobby(ServerSession session, ref PacketReader reader)
+    {
+        var lobby = new Lobby(reader.Name(), (LobbyType)reader.Byte());
+        reader.ExpectEnd();
+        core.Send(session, new PacketWriter(OpCode.JoinedLobby).Text(lobby.Name).Byte((byte)lobby.Type).Span);
+    }
+
+    private void SetPlayerProperties(ServerSession session, ref PacketReader reader)
+    {
+        var actor = reader.Int();
+        var changes = WireValues.ReadTable(ref reader);
+        reader.ExpectEnd();
+        var room = session.Room;
+        var own = room == null ? actor <= 0 : actor == session.Actor;
+        if (!own || !Merge(session.Properties, changes))
+        {
+            core.Stats.CountRejectedWrite();
+            return;
+        }
+        if (room == null) return;
+        var changed = new PacketWriter(OpCode.PlayerPropertiesChanged).Int(session.Actor);
+        WireValues.WriteTable(changed, changes);
+        core.SendToRoom(room, changed.Span);
+    }
+
+    private void Leave(ServerSession session, ref PacketReader reader)
+    {
+        reader.ExpectEnd();
+        if (session.Room != null) RemoveMember(session);
+        core.Send(session, new PacketWriter(OpCode.LeftRoom).Span);
+    }
+
+    private void SetRoomProperties(ServerSession session, ref PacketReader reader)
+    {
+        var changes = WireValues.ReadTable(ref reader);
+        reader.ExpectEnd();
+        if (session.Room is not { } room) return;
+        if (!Merge(room.Properties, changes))
+        {
+            core.Stats.CountRejectedWrite();
+            return;
+        }
+        var changed = new PacketWriter(OpCode.RoomPropertiesChanged).Int(session.Actor);
+        WireValues.WriteTable(changed, changes);
+        core.SendToRoom(room, changed.Span);
+    }
+
+    /// <summary>Each flag changes only when its bit is set, so two quick setters do not undo each other.</summary>
+    private void SetRoomFlags(ServerSession session, ref PacketReader reader)
+    {
+        var mask = reader.Byte();
+        var open = reader.Bool();
+        var visible = reader.Bool();
+        reader.ExpectEnd();
+        if (session.Room is not { } room) return;
+        if ((mask & 1) != 0) room.IsOpen = open;
+        if ((mask & 2) != 0) room.IsVisible = visible;
+        core.SendToRoom(room, new PacketWriter(OpCode.RoomFlagsChanged).Int(session.Actor).Bool(room.IsOpen).Bool(room.IsVisible).Span);
+    }
+
+    /// <summary>
+    /// A member names its own objects: view ids are its actor number times 1000 plus 1 to 999, so every
+    /// client knows the id at once and no member can take over another's range.
+    /// </summary>
+    private void Instantiate(ServerSession session, ref PacketReader reader, ReadOnlySpan<byte> packet)
+    {
+        var viewId = reader.Int();
+        reader.Name();
+        reader.Vector();
+        reader.Rotation();
+        reader.Byte();
+        reader.ExpectEnd();
+        if (session.Room is not { } room) return;
+        if (viewId / WireLimits.SceneViewLimit != session.Actor || viewId % WireLimits.SceneViewLimit == 0 || room.Objects.ContainsKey(viewId))
+        {
+            core.Stats.CountRejectedCall();
+            return;
+        }
+        room.Objects[viewId] = new ServerObject(viewId, session.Actor);
+        var relay = Stamp(OpCode.Instantiated, session.Actor, packet);
+        room.Cache.Add(new CachedEvent(relay, session.Actor, session.Actor));
+        core.SendToRoom(room, relay, except: session);
+    }
+
+    private void RemoteCall(ServerSession session, ref PacketReader reader, ReadOnlySpan<byte> packet)
+    {
+        var viewId = reader.Int();
+        var method = reader.Name();
+        var target = (CallTarget)reader.Byte();
+        WireValues.ReadArgs(ref reader);
+        reader.ExpectEnd();
+        if (target > CallTarget.OthersCached) throw new MalformedPacketException("Unknown call target.");
+        if (session.Room is not { } room) return;
+        if (!MayCall(room, session.Actor, viewId, method, out var owner))
+        {
+            core.Stats.CountRejectedCall();
+            return;
+        }
+        var relay = Stamp(OpCode.RemoteCallRelayed, session.Actor, packet);
+        if (target is CallTarget.AllCached or CallTarget.OthersCached) room.Cache.Add(new CachedEvent(relay, session.Actor, owner));
+        core.SendToRoom(room, relay, except: target is CallTarget.Others or CallTarget.OthersCached ? session : null);
+    }
+
+    /// <summary>
+    /// Scene views belong to the room and take calls from any member. A networked object takes calls from
+    /// its owner, and from any member only for the method names the room's creator opened to everyone.
+    /// </summary>
+    private static bool MayCall(ServerRoom room, int actor, int viewId, string method, out int owner)
+    {
+        owner = 0;
+        if (viewId is > 0 and < WireLimits.SceneViewLimit) return true;
+        if (!room.Objects.TryGetValue(viewId, out var target)) return false;
+        owner = target.Owner;
+        return target.Owner == actor || room.OpenCalls.Contains(method);
+    }
+
+    private void Ping(ServerSession session, ref PacketReader reader)
+    {
+        var sent = reader.Double();
+        reader.ExpectEnd();
+        core.Send(session, new PacketWriter(OpCode.Pong).Double(sent).Double(core.Now).Span);
+    }
+
+    internal static byte[] Failure(OpCode op, short code, string message) =>
+        new PacketWriter(OpCode.OperationFailed).Byte((byte)op).Int(code).Text(message).ToArray();
+
+    /// <summary>Relays a request as it came, behind the new op code and the sender's actor number.</summary>
+    private static byte[] Stamp(OpCode op, int sender, ReadOnlySpan<byte> request)
+    {
+        var relay = new byte[request.Length + 4];
+        relay[0] = (byte)op;
+        BinaryPrimitives.WriteInt32LittleEndian(relay.AsSpan(1, 4), sender);
+        request[1..].CopyTo(relay.AsSpan(5));
+        return relay;
+    }
+
+    internal static bool Merge(Dictionary<string, object> table, Dictionary<string, object> changes)
+    {
+        var added = changes.Keys.Count(k => !table.ContainsKey(k));
+        if (table.Count + added > WireLimits.MaxEntries) return false;
+        foreach (var (key, value) in changes) table[key] = value;
+        return true;
+    }
+}

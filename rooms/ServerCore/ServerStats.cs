@@ -1,0 +1,26 @@
+namespace Rooms.ServerCore;
+
+/// <summary>Counters of what the server refused; safe to read from any thread.</summary>
+public sealed class ServerStats
+{
+    private long _malformed;
+    private long _oversized;
+    private long _rejectedCalls;
+    private long _rejectedWrites;
+
+    public long MalformedPackets => Interlocked.Read(ref _malformed);
+
+    public long OversizedPackets => Interlocked.Read(ref _oversized);
+
+    public long RejectedCalls => Interlocked.Read(ref _rejectedCalls);
+
+    public long RejectedWrites => Interlocked.Read(ref _rejectedWrites);
+
+    internal void CountMalformed() => Interlocked.Increment(ref _malformed);
+
+    internal void CountOversized() => Interlocked.Increment(ref _oversized);
+
+    internal void CountRejectedCall() => Interlocked.Increment(ref _rejectedCalls);
+
+    internal void CountRejectedWrite() => Interlocked.Increment(ref _rejectedWrites);
+}

@@ -1,0 +1,16 @@
+namespace Rooms.Transport;
+
+/// <summary>
+/// One reliable, ordered connection to a room server. Nothing reaches the listener except inside
+/// <see cref="Poll"/>, which keeps every callback on the caller's thread.
+/// </summary>
+public interface IClientTransport
+{
+    void Connect(IClientTransportListener listener);
+
+    void Send(ReadOnlySpan<byte> packet);
+
+    void Disconnect();
+
+    void Poll();
+}

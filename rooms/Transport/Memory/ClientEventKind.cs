@@ -1,0 +1,8 @@
+namespace Rooms.Transport.Memory;
+
+internal enum ClientEventKind
+{
+    Connected,
+    Packet,
+    Closed,
+}

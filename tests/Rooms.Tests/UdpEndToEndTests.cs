@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Numerics;
+using Rooms.ServerCore;
+using Rooms.Time;
+using Rooms.Transport.Udp;
+
+namespace Rooms.Tests;
+
+/// <summary>The real transport on loopback: few tests, each polling with a generous limit and never sleeping a fixed time.</summary>
+public class UdpEndToEndTests
+{
+    private static void PollUntil(Func<bool> condition, IEnumerable<RoomClient> clients)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            foreach (var client in clients) client.Dispatch();
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "Loopback peers did not answer in time.");
+            Thread.Yield();
+        }
+    }
+
+    [Fact]
+    public void FourClientsMeetInARoomAndSeeOneOrderOfCalls()
+    {
+        var log = new List<string>();
+        using var server = EmbeddedRoomServer.Start(port: 0, options: new ServerOptions { Log = l => { lock (log) log.Add(l); } });
+        var clients = Enumerable.Range(0, 4).Select(_ => new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock())).ToList();
+        var received = clients.Select(_ => new List<string>()).ToList();
+        for (var i = 0; i < clients.Count; i++)
+        {
+            var mine = received[i];
+            clients[i].ObjectInstantiated += v => v.CallReceived += c => mine.Add($"{c.SenderActor}:{c.Args[0]}");
+            clients[i].Connect("pawnara", "1.24");
+        }
+        PollUntil(() => clients.All(c => c.IsConnected), clients);
+
+        clients[0].CreateRoom("udp", new RoomOptions { MaxPlayers = 4 });
+        PollUntil(() => clients[0].InRoom, clients);
+        foreach (var client in clients.Skip(1)) client.JoinRoom("udp");
+        PollUntil(() => clients.All(c => c.InRoom && c.CurrentRoom!.PlayerCount == 4), clients);
+        var heroes = clients.Select(c => c.Instantiate("Hero", Vector3.Zero, Quaternion.Identity)!).ToList();
+        PollUntil(() => clients.All(c => c.FindView(4001) != null), clients);
+
+        for (var round = 0; round < 5; round++)
+            foreach (var hero in heroes) hero.Call("N", CallTarget.All, round);
+        PollUntil(() => received.All(r => r.Count == 20), clients);
+
+        Assert.All(received, r => Assert.Equal(received[0], r));
+        Assert.All(clients, c => Assert.True(c.RoundTripMs < 1000));
+        foreach (var client in clients) client.Disconnect();
+        PollUntil(() => server.Core.RoomCount == 0, clients);
+        lock (log) Assert.Equal(["room created: udp (pawnara 1.24, 4 players)", "room closed: udp (pawnara 1.24)"], log);
+    }
+
+    [Fact]
+    public void AClientOfAnotherVersionDoesNotFindTheRoom()
+    {
+        using var server = EmbeddedRoomServer.Start();
+        var host = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var stranger = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        RoomError? error = null;
+        stranger.JoinRoomFailed += e => error = e;
+        host.Connect("pawnara", "1.24");
+        stranger.Connect("pawnara", "1.25");
+        PollUntil(() => host.IsConnected && stranger.IsConnected, [host, stranger]);
+
+        host.CreateRoom("v", new RoomOptions { MaxPlayers = 2 });
+        PollUntil(() => host.InRoom, [host, stranger]);
+        stranger.JoinRoom("v");
+        PollUntil(() => error != null, [host, stranger]);
+
+        Assert.Equal(ErrorCodes.GameDoesNotExist, error!.Code);
+        host.Disconnect();
+        stranger.Disconnect();
+    }
+}
