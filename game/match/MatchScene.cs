@@ -14,6 +14,7 @@ public static class MatchScene
 {
     public const string Name = "PW_LudoInGame";
     public const float BoardArea = 660;
+    public const float ScreenCentreX = 360;
     public static readonly Vector2 BoardCentre = new(360, 642);
 
     private static readonly (string Name, string Colour, Vector2 At, bool Left)[] Seats =
@@ -240,9 +241,11 @@ public static class MatchScene
         panel.Alpha = 0;
         var bubbleBg = MatchWidgets.Sprite(bubble, "m_SpeachBubbleBg", "speech_bubble", 200, 84, 1).Object;
         bubbleBg.GetComponent<Sprite>()!.Kind = SpriteKind.Sliced;
-        var text = MatchWidgets.Label(bubble, "lbl_MSG", "", 20, 2, new Vector2(0, -6));
+        var text = MatchWidgets.Label(bubbleBg, "lbl_MSG", "", 20, 2, new Vector2(0, -8));
         text.Colour = new Rgba(0.15f, 0.15f, 0.25f);
         text.Effect = LabelEffect.None;
+        text.Overflow = LabelOverflow.Shrink;
+        text.SetSize(176, 56);
         token.AddComponent(new GotuScript
         {
             m_SkeletonStarAnim = star,

@@ -83,15 +83,28 @@ public sealed partial class PlayerScript
         m_Button.Object.GetComponent<Sprite>()!.SpriteName = word + "_tab";
     }
 
-    /// <summary>The player's own avatar against the computer; the other seats' avatars come from the avatar catalogue.</summary>
+    /// <summary>
+    /// Offline a random avatar of the catalogue is drawn for every seat; against the computer the
+    /// player's own seat shows the profile's avatar instead.
+    /// </summary>
     private void ShowOfflineAvatar()
     {
         sprt_PlayerAvatar.Object.SetActive(true);
-        if (!PlayerProfile.IsAiMode || !isBlue)
-            return;
-        sprt_PlayerAvatar.SpriteName = PlayerProfile.AvatarName;
+        var avatars = AvatarManager.AllAvatars;
+        var index = Rng.Range(0, avatars.Count);
+        if (PlayerProfile.IsAiMode && isBlue)
+            GetAvataAndSetAvatar();
+        else if (avatars.Count > 0)
+            SetAvatar(avatars[index].Image);
+    }
+
+    public void GetAvataAndSetAvatar() => SetAvatar(PlayerProfile.AvatarName);
+
+    private void SetAvatar(string? sprite)
+    {
+        sprt_PlayerAvatar.SpriteName = sprite;
         MatchWidgets.FitHeight(sprt_PlayerAvatar, 85);
-        pData.sAvatar = PlayerProfile.AvatarName;
+        pData.sAvatar = sprite;
     }
 
     private void HideGlowsAndWaitingMarks()
