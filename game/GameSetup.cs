@@ -14,5 +14,6 @@ public static class GameSetup
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         GameManagerTemplate.Register(world);
         PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
+        MatchScene.Register(world);
     }
 }
