@@ -140,7 +140,7 @@ public sealed class GameModeScript : SceneBehaviour
         }
         PlayerProfile.round_start_type = "cold_start";
         PlayerProfile.round_type = "pass_n_play";
-        Scenes.Load(SelectYourColorScreenScript.MatchSceneName);
+        Scenes.Load(MatchScene.Name);
     }
 
     public void BackButtonOnTap(SceneObject? go)

@@ -12,9 +12,6 @@ namespace Pawnara;
 /// </summary>
 public sealed class SelectYourColorScreenScript : SceneBehaviour
 {
-    /// <summary>The match scene's name, as the match registers it.</summary>
-    public const string MatchSceneName = "PW_LudoInGame";
-
     public SceneObject m_LoadingScreen = null!;
     public SkeletonAnimator? m_Skeleton_Char_Blue;
     public SkeletonAnimator? m_Skeleton_Char_Red;
@@ -95,7 +92,7 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         var others = PlayerProfile.listOfSkinIDs.Where(static id => id != PlayerProfile.CurrentSkinId).ToList();
         PlayerProfile.listOfSkinIDs.Clear();
         PlayerProfile.listOfSkinIDs.AddRange(Util.Shuffle(others));
-        Scenes.Load(MatchSceneName);
+        Scenes.Load(MatchScene.Name);
     }
 
     public void UpdateSkeletonAnim() => StartRoutine(DressPreviews());

@@ -11,8 +11,8 @@ public sealed class SetupPopupTests
 
     private static void MatchSceneIfMissing(World world)
     {
-        if (!world.Scenes.IsRegistered(SelectYourColorScreenScript.MatchSceneName))
-            world.Scenes.Register(SelectYourColorScreenScript.MatchSceneName, static _ => new SceneObject("Match"));
+        if (!world.Scenes.IsRegistered(MatchScene.Name))
+            world.Scenes.Register(MatchScene.Name, static _ => new SceneObject("Match"));
     }
 
     private static ShellRun MenuRun()
@@ -83,7 +83,7 @@ public sealed class SetupPopupTests
         Assert.False(PlayerProfile.isOnLineMode);
         Assert.Equal(1, PlayerProfile.iGameMode);
         Assert.Equal([1, 3, 4], PlayerProfile.listOfSkinIDs.Order());
-        Assert.Equal(SelectYourColorScreenScript.MatchSceneName, run.World.Scenes.CurrentName);
+        Assert.Equal(MatchScene.Name, run.World.Scenes.CurrentName);
     }
 
     [Fact]
