@@ -23,6 +23,7 @@ public static class GameState
         AnalyticsEventManager.Forget();
         AnalyticsParameterTracking.Forget();
         PlatformServices.Reset();
+        PurchaseManager.ForgetInstance();
         Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
         ForgetCatalogues();
     }

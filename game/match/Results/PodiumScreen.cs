@@ -50,7 +50,7 @@ public sealed class PodiumScreen : SceneBehaviour
         FillRows(ordered);
         m_CoinContainer.SetActive(true);
         StartRoutine(PlayCoinAnimation(rewardCoinsIcon, OfflineReward));
-        table.Object.LocalPosition = new Vector3(0, -30, 0);
+        table.Object.LocalPosition = new Vector3(0, 30, 0);
         bgSprite.Height = iPlayerCount switch { >= 4 => 1000, 3 => 850, 2 => 750, _ => 650 };
         m_Footer.LocalPosition = m_Footer.LocalPosition with { Y = bgSprite.Object.LocalPosition.Y + bgSprite.Height };
         table.Reposition();

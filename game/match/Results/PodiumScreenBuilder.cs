@@ -32,7 +32,7 @@ public static class PodiumScreenBuilder
         bg.Pivot = Pivot.Top;
         var ribbon = ScreenKit.Sprite(popup, "Header", "popup_header", 440, 92, 3, 0, CardTop + 6);
         ScreenKit.Title(ribbon.Object, "lbl_Title", "Results", 42, 4, 0, -6, 360);
-        var rows = ScreenKit.Node(popup, "Rows", -RowWidth / 2f, CardTop + 100);
+        var rows = ScreenKit.Node(popup, "Rows", -RowWidth / 2f, CardTop + 70);
         var table = ScreenKit.Node(rows, "table").AddComponent(new Table { Columns = 1, Padding = new Vector2(0, 8) });
         var arrRows = new PodiumRow[4];
         for (var k = 0; k < 4; k++)

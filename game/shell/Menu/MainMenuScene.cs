@@ -42,12 +42,14 @@ public static class MainMenuScene
         var loading = LoadingCoverBuilder.Build(root, "m_LoadingScreen", 400);
         var colour = VsComputerPopupBuilder.Build(root, loading, 100);
         var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
-        AlertPopupBuilder.Build(root, 250);
+        var alert = AlertPopupBuilder.Build(root, 250);
+        var economy = EconomyScreens.Build(root, alert);
         var rules = RulesPageBuilder.Build(root, menu, 90);
         rulesButton.Clicked += _ => ShowRules(rules);
         var main = menu.AddComponent(new MainMenuScript
         {
             m_LoadingScreen = loading,
+            m_DailyRewardsScreen = economy.Daily.Object,
             Skeleton_1 = heroes["Skeleton_1"],
             Skeleton_2 = heroes["Skeleton_2"],
             Skeleton_Brennick = heroes["Skeleton_Brennick"],

@@ -15,7 +15,6 @@ public sealed class MainMenuScript : SceneBehaviour
     private const float HeroStep = 2.16f;
 
     public SceneObject? m_DailyRewardsScreen;
-    public SceneObject? m_HomeButton;
     public SceneObject? m_LoadingScreen;
     public SkeletonAnimator? Skeleton_1;
     public SkeletonAnimator? Skeleton_2;
@@ -36,7 +35,6 @@ public sealed class MainMenuScript : SceneBehaviour
     protected override void OnCreated()
     {
         PlayerProfile.listPlayerData.Clear();
-        m_HomeButton?.SetActive(false);
         if (PlayerProfile.Coins < 0)
             PlayerProfile.Coins = 0;
         if (PlayerProfile.Gems < 0)

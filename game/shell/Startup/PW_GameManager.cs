@@ -42,6 +42,7 @@ public sealed class PW_GameManager : SceneBehaviour
         PlatformServices.Push.Start(GameConfig.PUSH_APPID, HandleNotificationOpened, HandleNotificationReceived, false);
         GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, AppCode, EventParameterMapping.GetParameterValue);
         PlatformServices.Push.RequestIds(static (_, pushToken) => LinkAttributionManager.RegisterToken(pushToken));
+        PurchaseManager.StartBilling();
     }
 
     protected override void OnStart() => StartSocial();

@@ -112,4 +112,27 @@ public sealed class FromMenuToPodiumTests
         run.Restart();
         Assert.Equal(4321, PlayerProfile.Coins);
     }
+
+    [Fact]
+    public void The_podium_comes_three_seconds_after_the_end_closes_the_pause_popup_and_pause_then_does_nothing()
+    {
+        using var run = new ShellRun(seed: 5);
+        run.LaunchToMenu();
+        run.Tap("m_PlayWithComp");
+        run.Tap(VsComputerPopupBuilder.Name, "m_PlayButton");
+        run.Host.RunFor(3f);
+        run.Tap("m_PauseButton");
+        Assert.True(run.Shows(PausePopupBuilder.Name));
+        var driver = LudoInGameScript.Instance!;
+        driver.RemodePlayer(driver.Players.First(p => p.isAI).PlayerName);
+        Assert.True(driver.isGameOver);
+        run.Host.RunFor(2.9f);
+        Assert.False(run.Shows(Podium));
+        run.Host.RunFor(0.2f);
+        Assert.True(run.Shows(Podium));
+        Assert.False(run.Shows(PausePopupBuilder.Name));
+        driver.PauseButtonOnTap(driver.m_PauseButton!.Object);
+        Assert.False(run.Shows(PausePopupBuilder.Name));
+        Assert.False(run.Find("m_InfoButton").ActiveSelf);
+    }
 }
