@@ -15,5 +15,6 @@ public static class GameSetup
         GameManagerTemplate.Register(world);
         MenuTemplates.Register(world);
         PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
+        MatchScene.Register(world);
     }
 }

@@ -1,0 +1,63 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Pawnara;
+
+namespace Bench;
+
+/// <summary>
+/// A whole classic match between four bots, headless at 60 frames a simulated second, from the
+/// scene load to game over. The seed is fixed, so every run plays the same match and the
+/// simulated length is a constant: speed over real time is that length over the mean.
+/// </summary>
+[MemoryDiagnoser]
+public class MatchBench
+{
+    public const int Seed = 11;
+    private string root = "";
+
+    [GlobalSetup]
+    public void Setup() => root = Path.Combine(Path.GetTempPath(), "pawnara-bench", Guid.NewGuid().ToString("N"));
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Directory.Exists(root))
+            Directory.Delete(root, true);
+    }
+
+    /// <summary>Plays the match; returns its simulated length in seconds.</summary>
+    [Benchmark]
+    public double FourBotClassicMatch() => Play(root);
+
+    public static double Play(string dataRoot)
+    {
+        SeatFourBots();
+        var host = new HeadlessHost(new WorldOptions
+        {
+            Seed = Seed,
+            DataPath = Path.Combine(dataRoot, "data"),
+            CachePath = Path.Combine(dataRoot, "cache"),
+        }, GameSetup.Register);
+        new SceneObject("PW_GameManager").AddComponent<PW_GameManager>();
+        host.World.Scenes.LoadNow(MatchScene.Name);
+        if (!host.RunUntil(static () => LudoInGameScript.Instance?.isGameOver == true, 7200))
+            throw new InvalidOperationException("The match did not end within two simulated hours.");
+        return host.World.Clock.Time;
+    }
+
+    /// <summary>Against the computer, with no seat named as the player's, every seat is a bot.</summary>
+    private static void SeatFourBots()
+    {
+        PlayerProfile.iGameMode = (int)PlayerProfile.GAMEMODE.CLASSIC;
+        PlayerProfile.isOnLineMode = false;
+        PlayerProfile.IsAiMode = true;
+        PlayerProfile.iAiCounrt = 3;
+        PlayerProfile.iRotationIndex = 0;
+        PlayerProfile.PlayerNameInAiMode = "";
+        PlayerProfile.arrOfPlayers.Clear();
+        PlayerProfile.arrOfPlayers.AddRange([PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer]);
+        PlayerProfile.listOfSkinIDs.Clear();
+        PlayerProfile.listOfSkinIDs.AddRange([2, 3, 4]);
+        PlayerProfile.listPlayerData.Clear();
+    }
+}

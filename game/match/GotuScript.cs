@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Pawnara;
+
+/// <summary>
+/// One token of a seat. It says whether it can move by a die value, walks its colour path cell
+/// by cell, captures on unsafe cells, enters the centre, and reports each move to its seat once.
+/// </summary>
+public sealed partial class GotuScript : SceneBehaviour
+{
+    public enum Taunt { IDLE = 0, GET_OUT = 1, CUT_SOMEONE = 2, GET_CUT = 3, REACH_HOME = 4 }
+
+    public string gotuName = "";
+    public SceneObject m_MyParent = null!;
+    public int iPos = 1;
+    public bool isFinish;
+    public bool isReadyToStart = true;
+    public bool isOnWay;
+    public int iMoveBy;
+    public bool isTouchEnable;
+    public bool isAI;
+    public bool isMine;
+    public List<SceneObject> pathTile = new(58);
+    public Action<bool, bool>? _CallBack;
+    public string sIdle = "idle", sDeath = "death", sJump = "jump", sHome = "home";
+    public string sAniNamePostFix = "";
+    public bool isAutoPlay;
+
+    private PlayerScript? seat;
+    private int pendingReturns;
+
+    public PlayerScript Seat => seat ??= m_MyParent.GetComponent<PlayerScript>()!;
+
+    /// <summary>True while the fast-classic opening walk of this token is still under way.</summary>
+    public bool IsSpreading { get; private set; }
+
+    public void InitGotu(int iIndex, SceneObject goParent, bool ai, bool mine, string spriteName, List<SceneObject> tiles,
+        int iMoveBy, Action<bool, bool> CallBack, string packId, string skinName, string aniNamePostFix)
+    {
+        sAniNamePostFix = aniNamePostFix;
+        gotuName = iIndex.ToString();
+        isAI = ai;
+        m_MyParent = goParent;
+        isMine = mine;
+        _CallBack = CallBack;
+        pathTile.Clear();
+        pathTile.Add(Object.Parent!);
+        pathTile.AddRange(tiles);
+        isFinish = false;
+        isReadyToStart = true;
+        isOnWay = false;
+        iPos = 1;
+        SetTouchArea(false);
+        SetUpSprites(spriteName);
+        InitSkeletonAnim(packId, skinName);
+        BindTaunts(packId, skinName);
+        if (PlayerProfile.iGameMode != (int)PlayerProfile.GAMEMODE.FAST_CLASSIC)
+            return;
+        isReadyToStart = false;
+        isOnWay = true;
+        IsSpreading = true;
+        StartRoutine(GotuMoveBy(iMoveBy, (iIndex + 1) * 0.5f));
+    }
+
+    /// <summary>The cell the token stands on, or null in its base slot.</summary>
+    public LudoTileScript? CurrentCell => Object.Parent?.Parent?.GetComponent<LudoTileScript>();
+
+    private LudoTileScript? CellAt(int index) =>
+        index >= 0 && index < pathTile.Count ? pathTile[index].GetComponent<LudoTileScript>() : null;
+
+    public bool IsCanBeMove(int moveBy)
+    {
+        if (moveBy <= 0)
+            return false;
+        if (moveBy == 6 && isReadyToStart)
+            return true;
+        return isOnWay && iPos - 1 + moveBy <= pathTile.Count - 1;
+    }
+
+    /// <summary>
+    /// Whether the landing cell holds a token this move would capture. The centre never captures,
+    /// and the hidden tokens of a finished seat are out of play.
+    /// </summary>
+    public bool IsKillToOther(int moveBy)
+    {
+        if (moveBy <= 0)
+            return false;
+        var landing = iPos - 1 + moveBy;
+        if (landing >= pathTile.Count - 1)
+            return false;
+        var cell = CellAt(landing);
+        if (cell == null || cell.isSafeTile)
+            return false;
+        foreach (var other in cell.GetListOfGotus())
+            if (IsOpponentInPlay(other))
+                return true;
+        return false;
+    }
+
+    private bool IsOpponentInPlay(SceneObject other)
+    {
+        if (other.Name == Object.Name || !other.ActiveSelf)
+            return false;
+        var token = other.GetComponent<GotuScript>();
+        return token != null && !token.isFinish && !token.Seat.bIsFullFinish;
+    }
+
+    public bool IsCanBeOpen() => isReadyToStart;
+
+    public bool IsCanBeSafe(int moveBy) => moveBy > 0 && CellAt(iPos - 1 + moveBy)?.isSafeTile == true;
+
+    public bool IsCanBeLal(int moveBy) => moveBy > 0 && iPos - 1 + moveBy >= pathTile.Count - 1;
+
+    public bool IsNotSafe() => CellAt(iPos - 1) is { isSafeTile: false };
+
+    public void PlayRingAnim(int moveBy)
+    {
+        if (moveBy <= 0)
+            return;
+        isTouchEnable = true;
+        iMoveBy = moveBy;
+        ShowRing(!Seat.isTimeOutAutoPlay);
+        RaiseForOffer();
+        Object.LocalScale = Vector3.One;
+        if (isAI)
+            return;
+        if (!Seat.isTimeOutAutoPlay)
+            SetTouchArea(true);
+    }
+
+    public void StopRingAnim()
+    {
+        SetTouchArea(false);
+        ShowRing(false);
+    }
+
+    public IEnumerator CallGotuOnTap(float delay, bool autoPlay)
+    {
+        isAutoPlay = autoPlay;
+        yield return new WaitSeconds(delay);
+        GotuOnTap(null);
+    }
+
+    /// <summary>A tap on the token's body, or the game moving it (no object).</summary>
+    public void GotuOnTap(SceneObject? go)
+    {
+        if (go != null && Seat.isTimeOver)
+            return;
+        if (!isTouchEnable)
+            return;
+        SetTouchArea(false);
+        foreach (var token in Seat.arrGotu)
+            token.StopRingAnim();
+        isTouchEnable = false;
+        if (isFinish)
+            return;
+        TakeMove();
+        isAutoPlay = false;
+    }
+
+    private void TakeMove()
+    {
+        if (isReadyToStart && iMoveBy == 6)
+        {
+            isReadyToStart = false;
+            isOnWay = true;
+            PlayGetOutTaunt();
+            StartRoutine(GotuMoveBy(1, 0));
+        }
+        else if (isOnWay && IsCanBeMove(iMoveBy))
+        {
+            StartRoutine(GotuMoveBy(iMoveBy, 0));
+        }
+    }
+
+    public void UpdatePerentTileOfGotu() => CurrentCell?.UpdateGotuSizeAndPos();
+
+    private void Report(bool isTapAgin, bool isReachEnd) => _CallBack?.Invoke(isTapAgin, isReachEnd);
+
+    /// <summary>
+    /// A landing that captures several tokens reports once, when the last of them is back in
+    /// its base, so the seat gets exactly one report per move.
+    /// </summary>
+    private void BackToHomeCallBack(bool isTapAgin)
+    {
+        if (--pendingReturns <= 0)
+            Report(isTapAgin, false);
+    }
+
+    private void Reset()
+    {
+        isFinish = false;
+        isReadyToStart = true;
+        isOnWay = false;
+        Object.LocalScale = Vector3.One;
+        ResetSkeletonDepth();
+        iPos = 1;
+        SetTouchArea(false);
+        ShowRing(false);
+    }
+}

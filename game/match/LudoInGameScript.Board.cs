@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+public sealed partial class LudoInGameScript
+{
+    public const int CentreTile = 113;
+
+    /// <summary>The outer track, clockwise from red's start cell.</summary>
+    public static readonly IReadOnlyList<int> Ring =
+    [
+        92, 93, 94, 95, 96, 82, 67, 52, 37, 22, 7, 8, 9,
+        24, 39, 54, 69, 84, 100, 101, 102, 103, 104, 105, 120, 135,
+        134, 133, 132, 131, 130, 144, 159, 174, 189, 204, 219, 218, 217,
+        202, 187, 172, 157, 142, 126, 125, 124, 123, 122, 121, 106, 91,
+    ];
+
+    public readonly List<int> listRedPathTileIndex = ColourPath(0, [107, 108, 109, 110, 111]);
+    public readonly List<int> listGreenPathTileIndex = ColourPath(13, [23, 38, 53, 68, 83]);
+    public readonly List<int> listBluePathTileIndex = ColourPath(39, [203, 188, 173, 158, 143]);
+    public readonly List<int> listYellowPathTileIndex = ColourPath(26, [119, 118, 117, 116, 115]);
+
+    public readonly List<SceneObject> listTiles = new(225);
+    public readonly List<SceneObject> listRedPath = new(57);
+    public readonly List<SceneObject> listGreenPath = new(57);
+    public readonly List<SceneObject> listBluePath = new(57);
+    public readonly List<SceneObject> listYelloPath = new(57);
+    public readonly Dictionary<string, List<SceneObject>> dicPaths = new();
+
+    /// <summary>Template name of a cell.</summary>
+    public string prfb_ChessPiece = MatchTemplates.Tile;
+
+    /// <summary>The grid the cells are laid out in, 15 to a row, centred on its origin.</summary>
+    public SceneObject table = null!;
+
+    /// <summary>Width that bounds the board.</summary>
+    public float MaxLudoBoardAreaWidth = 690;
+
+    /// <summary>The board art with its coloured bases; turned so the player's colour sits bottom-left.</summary>
+    public SceneObject m_PawnaraBaseArea = null!;
+
+    private static List<int> ColourPath(int startRingPosition, int[] homeColumn)
+    {
+        var path = new List<int>(57);
+        for (var i = 0; i < 51; i++)
+            path.Add(Ring[(startRingPosition + i) % Ring.Count]);
+        path.AddRange(homeColumn);
+        path.Add(CentreTile);
+        return path;
+    }
+
+    public int CellWidth { get; private set; }
+
+    private void InitLoduBoard()
+    {
+        var w = (int)MaxLudoBoardAreaWidth / 15;
+        CellWidth = w;
+        var grid = table.GetOrAddComponent<Grid>();
+        grid.Columns = 15;
+        grid.CellWidth = w;
+        grid.CellHeight = w;
+        table.LocalPosition = new Vector3(-7 * w, -7 * w, 0);
+        for (var index = 1; index <= 225; index++)
+        {
+            var cell = World.Templates.Instantiate(prfb_ChessPiece, table)!;
+            cell.Name = index.ToString();
+            cell.LocalPosition = Vector3.One;
+            cell.LocalScale = Vector3.One;
+            cell.GetComponent<LudoTileScript>()!.SetValues(index, w);
+            grid.Enabled = true;
+            grid.Reposition();
+            listTiles.Add(cell);
+        }
+        grid.Enabled = true;
+        grid.Reposition();
+        GetPath();
+        Invoke(nameof(HideTilesBg), 0.01f);
+    }
+
+    private void GetPath()
+    {
+        Fill(listRedPath, listRedPathTileIndex);
+        Fill(listGreenPath, listGreenPathTileIndex);
+        Fill(listYelloPath, listYellowPathTileIndex);
+        Fill(listBluePath, listBluePathTileIndex);
+        dicPaths.Clear();
+        dicPaths[PlayerProfile.RedPlayer] = listRedPath;
+        dicPaths[PlayerProfile.GreenPlayer] = listGreenPath;
+        dicPaths[PlayerProfile.BluePlayer] = listBluePath;
+        dicPaths[PlayerProfile.YellowPlayer] = listYelloPath;
+    }
+
+    private void Fill(List<SceneObject> path, List<int> indices)
+    {
+        path.Clear();
+        foreach (var index in indices)
+            path.Add(listTiles.First(t => t.Name == index.ToString()));
+    }
+
+    private void HideTilesBg()
+    {
+        foreach (var tile in listTiles)
+            tile.GetComponent<LudoTileScript>()!.HideBackground();
+    }
+
+    /// <summary>
+    /// Against the computer the player always sits in seat 0; the art turns so the chosen colour
+    /// lies there, and seat k shows colour (r + k) mod 4. One bot plays from the opposite seat.
+    /// </summary>
+    private void SetAIRatation()
+    {
+        var r = PlayerProfile.iRotationIndex;
+        m_PawnaraBaseArea.LocalRotation += 90 * r;
+        for (var k = 0; k < arrPlayers.Length; k++)
+        {
+            if (PlayerProfile.iAiCounrt == 1 && k % 2 == 1)
+                continue;
+            var colour = (r + k) % 4;
+            arrPlayers[k].SetColor(colour == 0, colour == 1, colour == 2, colour == 3);
+        }
+    }
+}

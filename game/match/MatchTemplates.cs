@@ -1,0 +1,9 @@
+namespace Pawnara;
+
+/// <summary>Names of the match scene's templates.</summary>
+public static class MatchTemplates
+{
+    public const string Tile = "prfb_ChessPiece";
+    public const string Token = "prfb_LudoGotu";
+    public const string Crown = "pfb_Crown";
+}

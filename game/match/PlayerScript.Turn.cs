@@ -1,0 +1,170 @@
+using System.Collections;
+using Engine;
+
+namespace Pawnara;
+
+public sealed partial class PlayerScript
+{
+    /// <summary>
+    /// Starts a turn (isSet) or another roll of the same turn. The six counters carry over
+    /// between the rolls of one turn.
+    /// </summary>
+    public void PlayArrowAnim(int lastChaalNumber, Action<int>? callback, bool isSet)
+    {
+        if (isSet)
+        {
+            iSIXgenInYouTun = 2;
+            bSIXgenfortun = false;
+            HideGlowsAndWaitingMarks();
+        }
+        isTabOnButton = false;
+        isTimeOutAutoPlay = false;
+        isMyChaatActive = isSet;
+        ShowTurnGlow();
+        if (PlayerProfile.IsAiMode)
+            SlideActiveUser(isAI);
+        ShowPointer(!isAI);
+        ShowDiceForRoll(lastChaalNumber, !isAI);
+        StartTurnPulse();
+        _CallBack = callback;
+        if (isAI)
+            StartRoutine(CallRollDaiOnTap());
+    }
+
+    /// <summary>A seat is in its roll phase from the start of a turn or extra roll until the die is thrown.</summary>
+    public bool IsInRollPhase => _CallBack != null && !isTabOnButton;
+
+    public void StopArrowAnim()
+    {
+        StopTurnPulse();
+        ShowPointer(false);
+        isMyChaatActive = false;
+        EnableDiceTouch(false);
+        if (PlayerProfile.IsAiMode && PlayerProfile.iAiCounrt == 1)
+            ShowHighlighter(false);
+    }
+
+    private IEnumerator CallRollDaiOnTap()
+    {
+        yield return new WaitSeconds(0.8f);
+        RollDaiOnTap(null);
+    }
+
+    /// <summary>
+    /// The dice tab's tap, the Space key (no object) and a bot's roll. Outside the roll phase the
+    /// die may not be thrown again, whatever the touch area's state.
+    /// </summary>
+    public void RollDaiOnTap(SceneObject? tapped)
+    {
+        if (tapped != null && isTimeOver)
+            return;
+        if (!IsInRollPhase)
+            return;
+        isTabOnButton = true;
+        RollDaiOnTapRPC_Action();
+    }
+
+    private void RollDaiOnTapRPC_Action()
+    {
+        if (iChaalNumber >= 1)
+        {
+            Util.PlaySoundClipFromResource(MatchSounds.RollDice);
+            PlayDiceRollAnimation();
+        }
+        StopArrowAnim();
+        StartRoutine(GeneratingNumber());
+    }
+
+    private IEnumerator GeneratingNumber()
+    {
+        yield return new WaitSeconds(0.7f);
+        EndDiceRollAnimation();
+        iChaalNumber = BuildUpChaalNumber();
+        ShowDiceFace(iChaalNumber != 0 ? iChaalNumber : Rng.Range(1, 3));
+        var movable = new List<GotuScript>(4);
+        foreach (var token in arrGotu)
+        {
+            if (!token.IsCanBeMove(iChaalNumber))
+                continue;
+            token.PlayRingAnim(iChaalNumber);
+            movable.Add(token);
+        }
+        if (movable.Count > 0 && iChaalNumber > 0)
+        {
+            OfferMove(movable);
+            yield break;
+        }
+        yield return new WaitSeconds(isAI ? 0.3f : 0.5f);
+        EndTurn();
+    }
+
+    /// <summary>A single movable token goes by itself; a bot picks among several; a player taps one.</summary>
+    private void OfferMove(List<GotuScript> movable)
+    {
+        if (movable.Count == 1)
+        {
+            var only = movable[0];
+            only.StartRoutine(only.CallGotuOnTap(0.5f, false));
+            return;
+        }
+        if (isAI)
+            AICode(movable);
+    }
+
+    /// <summary>Runs the driver's turn-end handler once and forgets it, so no turn ends twice.</summary>
+    private void EndTurn()
+    {
+        var callBack = _CallBack;
+        _CallBack = null;
+        callBack?.Invoke(iChaalNumber);
+        HideDice();
+    }
+
+    /// <summary>The report of the token whose move has ended: another roll, the seat's finish, or the hand-over.</summary>
+    public void GotuCallBack(bool isTapAgin, bool isReachEnd)
+    {
+        foreach (var token in arrGotu)
+        {
+            token.StopRingAnim();
+            token.UpdatePerentTileOfGotu();
+        }
+        if (isReachEnd)
+            iFinishGotuCount++;
+        if (iFinishGotuCount >= PlayerProfile.MAX_GOTI_NEED_TO_LAL())
+        {
+            FinishSeat();
+            return;
+        }
+        if (iChaalNumber == 6 || isTapAgin)
+            PlayArrowAnim(iChaalNumber, _CallBack, false);
+        else
+            EndTurn();
+    }
+
+    private void FinishSeat()
+    {
+        pData.iPos = PlayerProfile.iWinnerPos;
+        PlayerProfile.iWinnerPos++;
+        bIsFullFinish = true;
+        ShowCrown();
+        EndTurn();
+        foreach (var token in arrGotu)
+            if (!token.isFinish)
+                StartRoutine(token.SetFinishToAll());
+    }
+
+    public static string PlaceText(int place) => place switch
+    {
+        1 => "1st",
+        2 => "2nd",
+        3 => "3rd",
+        4 => "4th",
+        _ => "",
+    };
+
+    private void ShowCrown()
+    {
+        ShowCrownMark(PlaceText(PlayerProfile.iWinnerPos), PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode || isBlue || isYellow);
+        Util.PlaySoundClipFromResource(MatchSounds.FullFinished);
+    }
+}
