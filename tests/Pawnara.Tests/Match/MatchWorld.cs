@@ -17,6 +17,7 @@ public static class MatchWorld
             DataPath = Path.Combine(root, "data"),
             CachePath = Path.Combine(root, "cache"),
         };
+        SharedBillingKey.PlaceIn(options.DataPath);
         var host = new HeadlessHost(options, GameSetup.Register) { FrameTime = frameTime };
         new SceneObject("PW_GameManager").AddComponent<PW_GameManager>();
         return host;

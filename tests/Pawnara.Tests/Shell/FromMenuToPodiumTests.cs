@@ -21,7 +21,7 @@ public sealed class FromMenuToPodiumTests
     public void A_player_beats_or_loses_to_the_computer_from_the_menu_and_goes_home_from_the_podium()
     {
         using var run = new ShellRun(seed: 5);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         var coins = PlayerProfile.Coins;
         run.Tap("m_PlayWithComp");
         run.Tap(VsComputerPopupBuilder.Name, "m_RedButton");
@@ -58,7 +58,7 @@ public sealed class FromMenuToPodiumTests
     public void Pass_and_play_reaches_the_podium_pays_the_reward_changes_no_statistics_and_replays()
     {
         using var run = new ShellRun(seed: 9);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         var coins = PlayerProfile.Coins;
         run.Tap("m_PlayWithLocalMul");
         run.Tap(PassAndPlayPopupBuilder.Name, "PlayerBgButton2");
@@ -81,7 +81,7 @@ public sealed class FromMenuToPodiumTests
     public void Quitting_a_match_through_the_pause_popup_keeps_the_wallet_and_marks_the_round_abandoned()
     {
         using var run = new ShellRun(seed: 5);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         PlayerProfile.Coins = 777;
         run.Tap("m_PlayWithComp");
         run.Tap(VsComputerPopupBuilder.Name, "m_PlayButton");
@@ -104,7 +104,7 @@ public sealed class FromMenuToPodiumTests
     public void Closing_the_game_mid_match_saves_the_wallet_with_both_stores()
     {
         using var run = new ShellRun(seed: 5);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         PlayerProfile.Coins = 4321;
         run.Tap("m_PlayWithComp");
         run.Tap(VsComputerPopupBuilder.Name, "m_PlayButton");
@@ -117,7 +117,7 @@ public sealed class FromMenuToPodiumTests
     public void The_podium_comes_three_seconds_after_the_end_closes_the_pause_popup_and_pause_then_does_nothing()
     {
         using var run = new ShellRun(seed: 5);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Tap("m_PlayWithComp");
         run.Tap(VsComputerPopupBuilder.Name, "m_PlayButton");
         run.Host.RunFor(3f);

@@ -31,7 +31,7 @@ public sealed class MenuTests
     public void Coming_back_to_the_menu_resets_the_match_parameters_and_raises_a_negative_wallet()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         PlayerProfile.iGameMode = 2;
         PlayerProfile.isOnLineMode = true;
         PlayerProfile.isDisconnet = true;
@@ -62,7 +62,7 @@ public sealed class MenuTests
     public void The_menu_reports_its_opening_and_mode_buttons_send_tutorial_step_three_until_the_first_match_ends()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         Assert.Contains(run.Analytics(), l => l.Name == "ui_open" && l.Param("ui_name").GetString() == "main_menu");
         run.Tap("m_PlayWithComp");
         run.Tap(VsComputerPopupBuilder.Name, "m_CloseButton");
@@ -83,7 +83,7 @@ public sealed class MenuTests
     public void Back_on_the_menu_offers_to_quit_and_back_again_closes_the_prompt_as_its_no_button_would()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Host.PressKey(Key.Back);
         Assert.True(run.Shows(ExitScreenBuilder.Name));
         var taps = run.Taps;
@@ -100,7 +100,7 @@ public sealed class MenuTests
     public void Back_closes_the_open_popup_through_its_close_button_and_drops_popups_hidden_otherwise()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Tap("m_PlayWithComp");
         var taps = run.Taps;
         run.Host.PressKey(Key.Back);
@@ -118,7 +118,7 @@ public sealed class MenuTests
     public void Back_in_another_scene_with_nothing_open_does_nothing_and_leaving_a_scene_empties_the_stack()
     {
         using var run = new ShellRun(extraScenes: RegisterOtherScene);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Tap("m_PlayWithComp");
         Assert.NotEmpty(AndroidBackKeyManager.BackKeyStack!);
         run.Load(OtherScene);
@@ -156,7 +156,7 @@ public sealed class MenuTests
     public void The_rules_page_hides_the_menu_and_scrolls_by_itself_up_to_the_end_of_its_text()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Tap("m_RulesButton");
         Assert.False(run.Shows("MainMenu"));
         var view = run.Find(RulesPageBuilder.Name, "m_RulesScroll");
@@ -177,7 +177,7 @@ public sealed class MenuTests
     public void A_drag_stops_the_automatic_scroll_of_the_rules_for_good()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Tap("m_RulesButton");
         run.Host.RunFor(3f);
         var view = run.Find(RulesPageBuilder.Name, "m_RulesScroll");
@@ -200,7 +200,7 @@ public sealed class MenuTests
     public void The_alert_popup_shows_its_three_texts_and_its_button_hides_it_with_the_tap_sound()
     {
         using var run = new ShellRun();
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         var popup = run.Find(AlertPopupBuilder.Name);
         popup.SetActive(true);
         popup.GetComponent<PW_AlertPopup>()!.ShowAlert("Store", "Your purchase is complete.", "Great");

@@ -136,7 +136,7 @@ public sealed class PodiumTests
     public void Replay_gives_the_others_the_remaining_skins_and_starts_with_an_empty_results_list()
     {
         using var run = new ShellRun(extraScenes: OverlayStage.Register);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         run.Load(OverlayStage.Name);
         VsComputer(1);
         PlayerProfile.CurrentSkinId = 3;

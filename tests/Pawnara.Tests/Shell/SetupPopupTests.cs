@@ -18,7 +18,7 @@ public sealed class SetupPopupTests
     private static ShellRun MenuRun()
     {
         var run = new ShellRun(extraScenes: MatchSceneIfMissing);
-        run.LaunchToMenu();
+        run.LaunchReadyToPlay();
         return run;
     }
 

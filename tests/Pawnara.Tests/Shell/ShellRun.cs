@@ -42,6 +42,7 @@ public sealed class ShellRun : IDisposable
     private HeadlessHost Start(int seed)
     {
         GameState.Forget();
+        SharedBillingKey.PlaceIn(DataPath);
         var host = new HeadlessHost(Options(seed), w =>
         {
             GameSetup.Register(w);
@@ -67,6 +68,24 @@ public sealed class ShellRun : IDisposable
         Assert.True(Host.RunUntil(() => World.Scenes.CurrentName == MainMenuScene.Name, 3f), "the splash moves on to the menu");
         Host.Step();
     }
+
+    /// <summary>
+    /// Launches to a menu a player can use: on the first run the offered nickname is taken with
+    /// "Let's Play", and the daily reward popup, when it comes up, is closed.
+    /// </summary>
+    public void LaunchReadyToPlay()
+    {
+        LaunchToMenu();
+        if (Shows(NickNameScreenBuilder.ObjectName))
+        {
+            Host.RunFor(0.1f);
+            Tap(NickNameScreenBuilder.ObjectName, "m_CloseButton");
+        }
+        if (Host.RunUntil(DailyRewardShows, 1.6f))
+            Tap(PW_DailyRewardScript.ObjectName, "ClosedButton");
+    }
+
+    public bool DailyRewardShows() => World.Find(PW_DailyRewardScript.ObjectName)?.FindChild("DailyRewardContainer") is { ActiveInScene: true };
 
     public SceneObject Find(string nameOrPath) => World.Find(nameOrPath) ?? throw new Xunit.Sdk.XunitException($"No object '{nameOrPath}'.");
 
