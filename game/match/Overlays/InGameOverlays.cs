@@ -5,7 +5,7 @@ namespace Pawnara;
 
 /// <summary>
 /// The match scene's overlays, built hidden above the table: the loading cover, the pause and
-/// quit popups, the prize information, the results podium, the pause and info buttons, and
+/// quit popups, the prize information, the results podium with its rate-us popup, the pause and info buttons, and
 /// the scene's back key.
 /// </summary>
 public sealed class InGameOverlays
@@ -26,12 +26,15 @@ public sealed class InGameOverlays
         var infoButton = ScreenKit.IconButton(buttons, "m_InfoButton", "btn_circle_blue", "icon_info", 88, 4, 550, 74);
         infoButton.Object.SetActive(false);
         var quit = QuitPopupBuilder.Build(root, 120);
+        var podium = PodiumScreenBuilder.Build(root, 200);
+        podium.rateUsScript = RateUsScreenBuilder.Build(root, 210);
+        podium.rateUsScript.podiumScreen_lbl_CoinsCount = podium.lbl_CoinsCount;
         return new InGameOverlays
         {
             LoadingScreen = IngameLoadingBuilder.Build(root, 300),
             Pause = PausePopupBuilder.Build(root, quit, 110),
             Info = InfoPopupBuilder.Build(root, 100),
-            Podium = PodiumScreenBuilder.Build(root, 200),
+            Podium = podium,
             PauseButton = pauseButton,
             InfoButton = infoButton,
         };

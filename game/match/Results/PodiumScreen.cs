@@ -15,6 +15,7 @@ public sealed class PodiumScreen : SceneBehaviour
 {
     public const int OfflineReward = 25;
     private const int CoinsPerFlight = 10;
+    private const float RateUsDelay = 4.5f;
 
     public Label lbl_CoinsCount = null!;
     public TweenLabelCounter t_lbl_CoinsCount = null!;
@@ -32,6 +33,10 @@ public sealed class PodiumScreen : SceneBehaviour
     public Table table = null!;
     public PodiumRow[] arrRows = [];
     public int iPlayerCount;
+    public PW_RateUsScript? rateUsScript;
+
+    /// <summary>The local player's row; 0 when no row is the local player's (pass-and-play).</summary>
+    public int iMyPos;
 
     protected override void OnCreated()
     {
@@ -56,6 +61,15 @@ public sealed class PodiumScreen : SceneBehaviour
         table.Reposition();
         m_HomeButton.Object.SetActive(true);
         m_ReplayButton.Object.SetActive(true);
+        if (iMyPos == 0)
+            Invoke(nameof(ShowRateUs), RateUsDelay);
+    }
+
+    /// <summary>A first place (or a table with no local player) offers the rate-us popup; its schedule decides.</summary>
+    public void ShowRateUs()
+    {
+        CancelInvoke(nameof(ShowRateUs));
+        rateUsScript?.ShowRateUs();
     }
 
     /// <summary>
@@ -92,6 +106,7 @@ public sealed class PodiumScreen : SceneBehaviour
 
     private void FillRows(List<PlayerProfile.PlayerData> ordered)
     {
+        iMyPos = 0;
         for (var k = 0; k < arrRows.Length; k++)
         {
             arrRows[k].Object.SetActive(k < ordered.Count);
@@ -100,7 +115,10 @@ public sealed class PodiumScreen : SceneBehaviour
             var entry = ordered[k];
             var status = k == ordered.Count - 1 && ordered.Count >= 2 ? "Loser" : "Winner";
             if (entry.isMe)
+            {
+                iMyPos = k;
                 RecordResult(status);
+            }
             arrRows[k].SetValues(entry, status, Call_RoundEndEvent);
         }
     }

@@ -13,10 +13,12 @@ namespace Pawnara;
 public sealed class GameModeScript : SceneBehaviour
 {
     public SceneObject m_LoadingScreen = null!;
+    public PW_SkinScreenScript? skinScreenScript;
     public SkeletonAnimator? m_Skeleton_Char_Blue;
     public SkeletonAnimator? m_Skeleton_Char_Red;
     public SkeletonAnimator? m_Skeleton_Char_Green;
     public SkeletonAnimator? m_Skeleton_Char_Yellow;
+    public Button? m_SkinsButton;
     public Label lbl_2Player = null!;
     public Label lbl_3Player = null!;
     public Label lbl_4Player = null!;
@@ -76,6 +78,8 @@ public sealed class GameModeScript : SceneBehaviour
         EasyButtonOnTap(null);
         foreach (var seat in arrUserSelect)
             seat.SetName(StoredName(seat.Object.Name));
+        if (skinScreenScript != null)
+            skinScreenScript.CallBack = SkinUpdateCallBack;
     }
 
     public void EasyButtonOnTap(SceneObject? go) => ChooseCount(2, go);
@@ -142,6 +146,15 @@ public sealed class GameModeScript : SceneBehaviour
         PlayerProfile.round_type = "pass_n_play";
         Scenes.Load(MatchScene.Name);
     }
+
+    public void SkinsButtonOnTap(SceneObject? go)
+    {
+        PlayTap(go);
+        skinScreenScript?.Object.SetActive(true);
+    }
+
+    /// <summary>The skin popup chose a skin: the previews are dressed again.</summary>
+    public void SkinUpdateCallBack(bool isChanged) => UpdateSkeletonAnim();
 
     public void BackButtonOnTap(SceneObject? go)
     {

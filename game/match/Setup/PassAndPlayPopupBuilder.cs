@@ -24,6 +24,7 @@ public static class PassAndPlayPopupBuilder
     {
         var card = ScreenKit.Popup(parent, Name, "Pass & Play", W, H, depth);
         var back = ScreenKit.CloseButton(card, "m_BackButton", W, H);
+        var skins = SkinsButtonBuilder.Build(card, W, H);
         ScreenKit.Heading(card, "lbl_Players", "Players", 34, 4, 0, -440, 400);
         var p2 = CountOption(card, "2", -200);
         var p3 = CountOption(card, "3", 0);
@@ -45,6 +46,7 @@ public static class PassAndPlayPopupBuilder
             m_Skeleton_Char_Yellow = heroes[1],
             m_Skeleton_Char_Green = heroes[2],
             m_Skeleton_Char_Blue = heroes[3],
+            m_SkinsButton = skins,
             lbl_2Player = p2.Label,
             lbl_3Player = p3.Label,
             lbl_4Player = p4.Label,
@@ -65,6 +67,7 @@ public static class PassAndPlayPopupBuilder
             arrUserSelect = seats,
         });
         popup.AddComponent(new BackKeyButtonHandler { closeButton = back.Object });
+        skins.Clicked += script.SkinsButtonOnTap;
         return script;
     }
 

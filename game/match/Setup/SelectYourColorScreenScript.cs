@@ -13,10 +13,12 @@ namespace Pawnara;
 public sealed class SelectYourColorScreenScript : SceneBehaviour
 {
     public SceneObject m_LoadingScreen = null!;
+    public PW_SkinScreenScript? skinScreenScript;
     public SkeletonAnimator? m_Skeleton_Char_Blue;
     public SkeletonAnimator? m_Skeleton_Char_Red;
     public SkeletonAnimator? m_Skeleton_Char_Green;
     public SkeletonAnimator? m_Skeleton_Char_Yellow;
+    public Button? m_SkinsButton;
     public Label lbl_2Player = null!;
     public Label lbl_4Player = null!;
     public Button m_Bot1Button = null!;
@@ -48,6 +50,8 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         PlayerProfile.ui_type = "Popup";
         PlayerProfile.ui_name = GameConfig.ScreenName_vs_computer_prep;
         GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        if (skinScreenScript != null)
+            skinScreenScript.CallBack = SkinUpdateCallBack;
         BlueButtonOnTap(null);
         Bot1ButtonOnTap(null);
         UpdateSkeletonAnim();
@@ -63,6 +67,8 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         m_Bot3Button.Clicked += Bot3ButtonOnTap;
         m_PlayButton.Clicked += PlayButtonOnTap;
         m_CloseButton.Clicked += CloseButtonOnTap;
+        if (m_SkinsButton != null)
+            m_SkinsButton.Clicked += SkinsButtonOnTap;
         BlueButtonOnTap(Object);
         UpdateSkeletonAnim();
     }
@@ -74,6 +80,19 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
 
     public void Bot1ButtonOnTap(SceneObject? go) => ChooseBots(1, go);
     public void Bot3ButtonOnTap(SceneObject? go) => ChooseBots(3, go);
+
+    public void SkinsButtonOnTap(SceneObject? go)
+    {
+        PlayTap(go);
+        skinScreenScript?.Object.SetActive(true);
+    }
+
+    /// <summary>The skin popup chose a skin: the previews put it on.</summary>
+    public void SkinUpdateCallBack(bool isChanged)
+    {
+        Log.Error("SkinUpdateCallBack");
+        UpdateSkeletonAnim();
+    }
 
     public void CloseButtonOnTap(SceneObject? go)
     {

@@ -15,6 +15,7 @@ public static class VsComputerPopupBuilder
     {
         var card = ScreenKit.Popup(parent, Name, "Vs Computer", W, H, depth);
         var close = ScreenKit.CloseButton(card, "m_CloseButton", W, H);
+        var skins = SkinsButtonBuilder.Build(card, W, H);
         ScreenKit.Heading(card, "lbl_ChooseColour", "Choose Your Colour", 34, 4, 0, -440, 500);
         var colours = new (Button Button, SceneObject Selected, SkeletonAnimator Hero)[4];
         string[] words = ["blue", "red", "green", "yellow"];
@@ -34,6 +35,7 @@ public static class VsComputerPopupBuilder
             m_Skeleton_Char_Red = colours[1].Hero,
             m_Skeleton_Char_Green = colours[2].Hero,
             m_Skeleton_Char_Yellow = colours[3].Hero,
+            m_SkinsButton = skins,
             lbl_2Player = lbl2,
             lbl_4Player = lbl4,
             m_Bot1Button = bot1,

@@ -38,7 +38,7 @@ public static class MainMenuScene
         menu.AddComponent<Panel>().Depth = 1;
         var heroes = BuildHeroStage(menu);
         var (vsComputer, passAndPlay) = BuildModeButtons(menu);
-        var rulesButton = ScreenKit.Button(menu, "m_RulesButton", "btn_purple", "How to Play", 340, 96, 4, 360, 1140);
+        var rulesButton = ScreenKit.Button(menu, "m_RulesButton", "btn_purple", "How to Play", 340, 84, 4, 360, 1090);
         var loading = LoadingCoverBuilder.Build(root, "m_LoadingScreen", 400);
         var colour = VsComputerPopupBuilder.Build(root, loading, 100);
         var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
@@ -46,6 +46,8 @@ public static class MainMenuScene
         var economy = EconomyScreens.Build(root, alert);
         var rules = RulesPageBuilder.Build(root, menu, 90);
         var screens = MenuScreens.Build(root);
+        colour.skinScreenScript = screens.Skin;
+        pass.skinScreenScript = screens.Skin;
         rulesButton.Clicked += _ => ShowRules(rules);
         var main = menu.AddComponent(new MainMenuScript
         {

@@ -36,6 +36,29 @@ public sealed class PodiumTests
     }
 
     [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, false)]
+    [InlineData(1, false, true)]
+    public void Rate_us_is_offered_four_and_a_half_seconds_after_a_first_place_or_a_table_without_a_local_player(int myPlace, bool vsComputer, bool offered)
+    {
+        using var run = OverlayStage.Open();
+        if (vsComputer)
+            VsComputer(1);
+        else
+            PassAndPlay();
+        var coins = PlayerProfile.Coins;
+        Show(run, OverlayStage.Seat("Me", myPlace, vsComputer), OverlayStage.Seat("Other", 1 - myPlace));
+        run.Host.RunFor(4.4f);
+        Assert.False(run.Shows(RateUsScreenBuilder.ObjectName));
+        run.Host.RunFor(0.2f);
+        Assert.Equal(offered, run.Shows(RateUsScreenBuilder.ObjectName));
+        run.Host.RunFor(3f);
+        var reward = offered ? RateUsSchedule.RewardCoins : 0;
+        Assert.Equal(coins + PodiumScreen.OfflineReward + reward, PlayerProfile.Coins);
+        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins).Replace(",", ""), run.Text(Podium, "lbl_CoinsCount").Replace(",", ""));
+    }
+
+    [Theory]
     [InlineData(new[] { 1, 0 }, new[] { "b", "a" })]
     [InlineData(new[] { -1, 1, 0, 2 }, new[] { "c", "b", "d", "a" })]
     [InlineData(new[] { 0, 0, 1 }, new[] { "a", "c" })]

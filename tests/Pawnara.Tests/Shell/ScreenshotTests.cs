@@ -50,6 +50,11 @@ public sealed class ScreenshotTests
         Shot("01-splash");
         Frames(2.5f);
         Assert.Equal(MainMenuScene.Name, world.Scenes.CurrentName);
+        Frames(0.5f);
+        Shot("02-first-run");
+        world.Find(NickNameScreenBuilder.ObjectName)!.FindDeep("m_CloseButton")!.GetComponent<Engine.Widgets.Button>()!.Press();
+        Frames(0.5f);
+        world.Find(PW_DailyRewardScript.ObjectName)!.FindDeep("ClosedButton")!.GetComponent<Engine.Widgets.Button>()!.Press();
         Frames(1.6f);
         Shot("02-menu");
         world.Find("m_PlayWithComp")!.GetComponent<Engine.Widgets.Button>()!.Press();

@@ -226,4 +226,36 @@ public sealed class SetupPopupTests
         Assert.Equal(("3", "idle_blue"), (run.Find(PassAndPlay, "BluePlayer").FindChild("m_Skeleton_Char")!.GetComponent<Engine.Skeletons.SkeletonAnimator>()!.SkinName, "idle_blue"));
         Assert.Equal(("1", "idle_red"), (run.Find(PassAndPlay, "RedPlayer").FindChild("m_Skeleton_Char")!.GetComponent<Engine.Skeletons.SkeletonAnimator>()!.SkinName, run.Find(PassAndPlay, "RedPlayer").FindChild("m_Skeleton_Char")!.GetComponent<Engine.Skeletons.SkeletonAnimator>()!.CurrentAnimation));
     }
+
+    [Theory]
+    [InlineData(VsComputerPopupBuilder.Name)]
+    [InlineData(PassAndPlayPopupBuilder.Name)]
+    public void The_skins_button_opens_the_skin_popup_and_a_chosen_skin_is_stored_and_closes_it(string popup)
+    {
+        using var run = MenuRun();
+        run.Tap(popup == VsComputer ? "m_PlayWithComp" : "m_PlayWithLocalMul");
+        var taps = run.Taps;
+        run.Tap(popup, SkinsButtonBuilder.Name);
+        Assert.Equal(taps + 1, run.Taps);
+        Assert.True(run.Shows(SkinScreenBuilder.ObjectName));
+        run.Host.Step();
+        run.Tap(SkinScreenBuilder.ObjectName, "m_Skin3_Button");
+        Assert.Equal(3, PlayerProfile.CurrentSkinId);
+        Assert.False(run.Shows(SkinScreenBuilder.ObjectName));
+        Assert.True(run.Shows(popup));
+    }
+
+    [Fact]
+    public void The_vs_computer_previews_put_on_the_skin_chosen_in_the_skin_popup()
+    {
+        using var run = MenuRun();
+        run.Tap("m_PlayWithComp");
+        run.Tap(VsComputer, SkinsButtonBuilder.Name);
+        run.Host.Step();
+        run.Tap(SkinScreenBuilder.ObjectName, "m_Skin4_Button");
+        run.Host.Step();
+        var red = run.Find(VsComputer, "m_Skeleton_Char_Red").GetComponent<Engine.Skeletons.SkeletonAnimator>()!;
+        Assert.Equal(("4", "idle_red"), (red.SkinName, red.CurrentAnimation));
+        Assert.True(run.World.LogSink.Contains("SkinUpdateCallBack"));
+    }
 }
