@@ -4,7 +4,11 @@ using Engine.Widgets;
 
 namespace Pawnara;
 
-/// <summary>Builds the menu's top bar; the opener links it to the profile popup, the store and the gift.</summary>
+/// <summary>
+/// Builds the menu's top bar, hidden: the menu shows it once the profile is set up, and that
+/// showing is what fills it and starts the gift's countdown. The opener links it to the profile
+/// popup, the store and the gift.
+/// </summary>
 public static class TopHudBuilder
 {
     public const string ObjectName = "m_TopHud";
@@ -19,6 +23,7 @@ public static class TopHudBuilder
         BuildProfile(root, hud);
         (hud.m_CoinsButton, hud.lbl_CoinsCount, hud.m_CoinIcon) = Wallet(root, "Coins", "coin_icon", 425, 176);
         (hud.m_GemsButton, hud.lbl_GemsCount, hud.m_GemIcon) = Wallet(root, "Gems", "gems_icon", 612, 150);
+        root.SetActive(false);
         return hud;
     }
 

@@ -20,6 +20,7 @@ public sealed class MenuScreens
     private MenuScreens(SceneObject root)
     {
         TopHud = TopHudBuilder.Build(root, BarsDepth);
+        TopHud.bonusScript = BonusScript.Build(TopHud.Object, GiftX, GiftY, true);
         BottomHud = BottomHudBuilder.Build(root, BarsDepth);
         Heroes = HerosScreenBuilder.Build(root, HeroesDepth);
         Settings = SettingsScreenBuilder.Build(root, SettingsDepth);
@@ -46,12 +47,11 @@ public sealed class MenuScreens
     /// <summary>
     /// Hands the main menu what it opens: the nickname screen reports back to it, and the heroes
     /// tab opens the heroes screen with no setup popup waiting for it. The store, the not-enough
-    /// prompt, the daily reward and the gift on the top bar meet the wallets they change.
+    /// prompt and the daily reward meet the wallets they change.
     /// </summary>
     public void Connect(MainMenuScript main, EconomyScreens economy)
     {
         TopHud.storeScreenScript = economy.Store;
-        TopHud.bonusScript = BonusScript.Build(TopHud.Object, GiftX, GiftY, true);
         Heroes.storeScreenScript = economy.Store;
         Heroes.insufficientCoinGem = economy.Prompt;
         economy.Store.listWalletDisplays.Add(TopHud.UpdateCoinsGems);

@@ -31,6 +31,18 @@ public sealed class MenuBarsTests : IDisposable
     }
 
     [Fact]
+    public void AReturningPlayersGiftCountsDownAsSoonAsTheMenuOpens()
+    {
+        var gift = top.bonusScript!;
+        Assert.True(gift.IsInvoking("UpdateTimer"));
+        var left = gift.timer;
+        Assert.InRange(left, PlayerProfile.iNextFreeRewardTimeDelay - 3, PlayerProfile.iNextFreeRewardTimeDelay);
+        run.Host.RunFor(2.05f);
+        Assert.Equal(left - 2, gift.timer);
+        Assert.Equal(RewardClock.Format(gift.timer), gift.lbl_RemainingTimer.Text);
+    }
+
+    [Fact]
     public void TheTopBarShowsTheProfileEachTimeItIsShown()
     {
         PlayerProfile.Coins = 100000;
