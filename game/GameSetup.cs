@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletons;
 
 namespace Pawnara;
 
@@ -11,5 +12,6 @@ public static class GameSetup
     {
         world.Scenes.Register(FirstScene, static w => new SceneObject("Splash"));
         MatchScene.Register(world);
+        PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
     }
 }

@@ -9,5 +9,6 @@ public static class Program
     {
         using var host = new RaylibHost(new WorldOptions { EchoLog = true }, GameSetup.Register);
         host.Run(GameSetup.FirstScene);
+        OnlineConnection.Close();
     }
 }

@@ -41,6 +41,7 @@ public sealed class World
         App = new AppEnvironment(options.DataPath, options.CachePath);
         Input = new InputState();
         Audio = new AudioSystem(this);
+        Preferences = new PreferenceStore(App);
         MakeCurrent();
     }
 
@@ -58,6 +59,9 @@ public sealed class World
     public AppEnvironment App { get; }
     public InputState Input { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>The engine's preference store in the data folder.</summary>
+    public PreferenceStore Preferences { get; }
 
     /// <summary>Draw passes, run by the window host in ascending order.</summary>
     public List<IDrawPass> DrawPasses { get; } = new();

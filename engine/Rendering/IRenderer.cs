@@ -23,6 +23,13 @@ public interface IRenderer
     /// <summary>Draws laid-out glyphs of the font at a size; each glyph's cell top-left is in local space.</summary>
     void DrawGlyphs(FontFace font, ReadOnlySpan<PlacedGlyph> glyphs, float fontSize, in DrawTransform transform, Rgba colour);
 
+    /// <summary>
+    /// Fills a list of triangles, three design-space vertices each, every vertex with its own
+    /// colour (blended across the triangle). Skeletons draw through this. Renderers that only
+    /// record calls may leave it out; they then draw no triangles.
+    /// </summary>
+    void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours) { }
+
     /// <summary>Limits drawing to a design-space rectangle; null draws everywhere.</summary>
     void SetClip(RectF? clip);
 }

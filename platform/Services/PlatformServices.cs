@@ -9,6 +9,7 @@ public static class PlatformServices
     private static IProductAnalyticsClient? productAnalytics;
     private static ISocialClient? social;
     private static IPushClient? push;
+    private static IUriLauncher? uriLauncher;
 
     public static IProductAnalyticsClient ProductAnalytics
     {
@@ -28,11 +29,19 @@ public static class PlatformServices
         set => push = value;
     }
 
+    /// <summary>Opens mail and web addresses with the system's handlers.</summary>
+    public static IUriLauncher UriLauncher
+    {
+        get => uriLauncher ??= new SystemUriLauncher();
+        set => uriLauncher = value;
+    }
+
     /// <summary>Forgets the clients, so that the next use makes fresh ones (a new run in tests).</summary>
     internal static void Reset()
     {
         productAnalytics = null;
         social = null;
         push = null;
+        uriLauncher = null;
     }
 }

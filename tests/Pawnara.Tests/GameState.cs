@@ -13,7 +13,10 @@ public static class GameState
     {
         LocalStorage.ForgetInstances();
         PW_Util.ForgetNicknames();
+        NativeDialogs.Forget();
         PW_GameManager.Instance = null!;
+        NetworkGameManager.Instance = null!;
+        OnlineConnection.Close();
         GameAnalyticsManager.Forget();
         GameAnalyticsEventListener.Forget();
         AnalyticsEventManager.Forget();

@@ -69,6 +69,44 @@ internal sealed class RaylibRenderer(Vector2 designSize) : IRenderer, IDisposabl
         }
     }
 
+    /// <summary>
+    /// Sent straight to the batch in chunks it can hold. Raylib culls clockwise triangles, so
+    /// each is wound counter-clockwise on screen first, whatever mirroring the caller applied.
+    /// </summary>
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours)
+    {
+        const int chunk = 3 * 1024;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        for (var start = 0; start + 2 < vertices.Length; start += chunk)
+        {
+            var end = Math.Min(start + chunk, vertices.Length - vertices.Length % 3);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = start; i < end; i += 3)
+                Triangle(vertices, colours, i);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Triangle(ReadOnlySpan<Vector2> v, ReadOnlySpan<Rgba> c, int i)
+    {
+        var a = v[i];
+        var b = v[i + 1];
+        var d = v[i + 2];
+        var swap = (b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X) > 0f;
+        Vertex(a, c[i]);
+        Vertex(swap ? d : b, c[swap ? i + 2 : i + 1]);
+        Vertex(swap ? b : d, c[swap ? i + 1 : i + 2]);
+    }
+
+    private static void Vertex(Vector2 p, Rgba colour)
+    {
+        var k = ToColor(colour);
+        Rlgl.Color4ub(k.R, k.G, k.B, k.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void SetClip(RectF? clip)
     {
         if (clip is not { } r)

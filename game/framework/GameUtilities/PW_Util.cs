@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -54,6 +55,52 @@ public static class PW_Util
     {
         var text = "\u20b9" + IndianGrouping(Math.Abs((long)iNumber)) + ".00";
         return iNumber < 0 ? "-" + text : text;
+    }
+
+    /// <summary>
+    /// Sizes the sprite on the object so its longer side is iSize, keeping its picture's
+    /// proportions; a square one takes iSize as its height. No sprite, no change.
+    /// </summary>
+    public static void SetObjectBySize(int iSize, SceneObject go)
+    {
+        if (go.GetComponent<Sprite>() is not { } sprite)
+            return;
+        ResetToPicture(sprite);
+        FitLongerSide(sprite, iSize);
+    }
+
+    /// <summary>Sizes the sprite and the picture widget on the object, whichever it has, to height iSize in proportion.</summary>
+    public static void SetObjectBySizeHeight(int iSize, SceneObject go)
+    {
+        foreach (Widget? widget in new Widget?[] { go.GetComponent<Sprite>(), go.GetComponent<TextureWidget>() })
+        {
+            if (widget == null)
+                continue;
+            ResetToPicture(widget);
+            widget.AspectLock = AspectLock.ByHeight;
+            widget.Height = iSize;
+        }
+    }
+
+    // Pixel-perfect, then free of any earlier lock, then pixel-perfect again so the ratio is the picture's.
+    private static void ResetToPicture(Widget widget)
+    {
+        widget.MakePixelPerfect();
+        widget.AspectLock = AspectLock.Free;
+        widget.MakePixelPerfect();
+    }
+
+    /// <summary>Locks the widget's proportions to its longer side (the height when square) and sets that side.</summary>
+    internal static void FitLongerSide(Widget widget, int iSize)
+    {
+        if (widget.Width > widget.Height)
+        {
+            widget.AspectLock = AspectLock.ByWidth;
+            widget.Width = iSize;
+            return;
+        }
+        widget.AspectLock = AspectLock.ByHeight;
+        widget.Height = iSize;
     }
 
     /// <summary>Waits the delay in game time (a zero delay still waits for a later frame), then loads the scene.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -66,6 +67,19 @@ public static class Util
     }
 
     public static T[] Shuffle<T>(T[] array) => Shuffle(new List<T>(array)).ToArray();
+
+    /// <summary>
+    /// Sizes the sprite on the object, or else the first one below it, so its longer side is
+    /// iSize in its picture's proportions. An object with no sprite anywhere is left alone.
+    /// </summary>
+    public static void SetSize(int iSize, SceneObject go)
+    {
+        if ((go.GetComponent<Sprite>() ?? go.GetComponentInChildren<Sprite>()) is not { } sprite)
+            return;
+        sprite.MakePixelPerfect();
+        sprite.AspectLock = AspectLock.Free;
+        PW_Util.FitLongerSide(sprite, iSize);
+    }
 
     /// <summary>Whole UTC seconds since 1970, kept 64-bit so the timers stay right after 2038.</summary>
     public static long CurrentUTCTimestamp => ToUnixTimestamp(DateTime.UtcNow);

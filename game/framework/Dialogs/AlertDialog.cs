@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace Orrin;
+
+/// <summary>
+/// One system alert on screen: a title, a message and one or two buttons. The first tap on a
+/// button closes the alert and reports that button's text, once; the buttons are the objects
+/// "PositiveButton" and "NegativeButton" under the alert's "Window".
+/// </summary>
+public sealed class AlertDialog : SceneBehaviour
+{
+    public const string ObjectName = "NativeAlert";
+    private const int TopPadding = 76;
+    private const int Gap = 36;
+    private const int BottomPadding = 56;
+    private Action<string>? answered;
+    private bool closed;
+
+    public bool IsClosed => closed;
+
+    /// <summary>Shows an alert; an empty negative text gives it a single button.</summary>
+    public static AlertDialog Show(string title, string message, string positiveButton, string negativeButton, Action<string> onButton)
+    {
+        var root = DialogLook.ModalRoot(ObjectName);
+        var dialog = root.AddComponent<AlertDialog>();
+        dialog.answered = onButton;
+        dialog.Build(title ?? "", message ?? "", positiveButton ?? "", negativeButton ?? "");
+        return dialog;
+    }
+
+    private void Build(string title, string message, string positive, string negative)
+    {
+        var window = new SceneObject("Window", Object);
+        var messageLabel = DialogLook.AddMessage(window, message, Vector2.Zero, 2);
+        var textHeight = message.Length == 0 ? 0 : messageLabel.Height;
+        var height = TopPadding + textHeight + Gap + DialogLook.ButtonHeight + BottomPadding;
+        var top = -height / 2f;
+        DialogLook.AddSprite(window, "Background", "popup_bg", DialogLook.WindowWidth, height, Vector2.Zero, 1);
+        messageLabel.Object.LocalPosition = new Vector3(0, top + TopPadding, 0);
+        if (title.Length > 0)
+            DialogLook.AddTitle(window, title, top, 3);
+        AddButtons(window, positive, negative, top + TopPadding + textHeight + Gap + DialogLook.ButtonHeight / 2f);
+    }
+
+    // Two buttons stand side by side, the affirmative one on the right.
+    private void AddButtons(SceneObject window, string positive, string negative, float y)
+    {
+        if (negative.Length == 0)
+        {
+            Wire(DialogLook.AddButton(window, "PositiveButton", "btn_green", positive, new Vector2(0, y), 4), positive);
+            return;
+        }
+        var offset = DialogLook.ButtonWidth / 2f + 14;
+        Wire(DialogLook.AddButton(window, "NegativeButton", "btn_blue", negative, new Vector2(-offset, y), 4), negative);
+        Wire(DialogLook.AddButton(window, "PositiveButton", "btn_green", positive, new Vector2(offset, y), 4), positive);
+    }
+
+    private void Wire(Button button, string text) => button.Clicked += _ => Answer(text);
+
+    /// <summary>Closes the alert as a tap on the button with this text does.</summary>
+    public void Answer(string buttonText)
+    {
+        if (closed)
+            return;
+        closed = true;
+        Object.Destroy();
+        answered?.Invoke(buttonText);
+    }
+}
