@@ -7,8 +7,8 @@ namespace Bench;
 
 /// <summary>
 /// One frame of the match scene while four bots play: the world's frame (the turn, the moving
-/// tokens, the tweens) and the widget pass over the board, the 225 cells, the 16 tokens and the
-/// seats, into a renderer that only counts the calls. That is the CPU the match costs a frame
+/// tokens, the tweens, the animation tracks) and the widget pass over the board, the 225 cells,
+/// the 16 tokens with their heroes and the seats, into a renderer that only counts the calls. That is the CPU the match costs a frame
 /// before Raylib and the GPU take the calls.
 /// </summary>
 [MemoryDiagnoser]
