@@ -47,7 +47,6 @@ public class MatchBench
             DataPath = Path.Combine(dataRoot, "data"),
             CachePath = Path.Combine(dataRoot, "cache"),
         }, GameSetup.Register);
-        new SceneObject("PW_GameManager").AddComponent<PW_GameManager>();
         host.World.Scenes.LoadNow(MatchScene.Name);
         return host;
     }

@@ -10,7 +10,9 @@ public static class GameSetup
 
     public static void Register(World world)
     {
-        world.Scenes.Register(FirstScene, static w => new SceneObject("Splash"));
+        world.Scenes.Register(FirstScene, SplashScene.Build);
+        world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        GameManagerTemplate.Register(world);
         MatchScene.Register(world);
         PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
     }

@@ -38,6 +38,7 @@ public static class MatchScene
     private static void Build(World world)
     {
         var root = new SceneObject(Name);
+        root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
         MatchWidgets.Sprite(root, "Background", "bg_game", 720, 1280, 0, new Vector2(360, 640)).Pivot = Pivot.Center;
         var board = new SceneObject("Board", root) { LocalPosition = new Vector3(BoardCentre, 0) };
         MatchWidgets.Panel(board, 1);

@@ -10,6 +10,7 @@ public static class PlatformServices
     private static ISocialClient? social;
     private static IPushClient? push;
     private static IUriLauncher? uriLauncher;
+    private static BillingStore? billing;
 
     public static IProductAnalyticsClient ProductAnalytics
     {
@@ -36,6 +37,13 @@ public static class PlatformServices
         set => uriLauncher = value;
     }
 
+    /// <summary>The platform store's billing.</summary>
+    public static BillingStore Billing
+    {
+        get => billing ??= new BillingStore();
+        set => billing = value;
+    }
+
     /// <summary>Forgets the clients, so that the next use makes fresh ones (a new run in tests).</summary>
     internal static void Reset()
     {
@@ -43,5 +51,6 @@ public static class PlatformServices
         social = null;
         push = null;
         uriLauncher = null;
+        billing = null;
     }
 }

@@ -22,6 +22,7 @@ public static class GameState
         AnalyticsEventManager.Forget();
         AnalyticsParameterTracking.Forget();
         PlatformServices.Reset();
+        PurchaseManager.ForgetInstance();
         Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
         ForgetCatalogues();
     }

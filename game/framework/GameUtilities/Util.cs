@@ -81,8 +81,11 @@ public static class Util
         PW_Util.FitLongerSide(sprite, iSize);
     }
 
-    /// <summary>Whole UTC seconds since 1970, kept 64-bit so the timers stay right after 2038.</summary>
-    public static long CurrentUTCTimestamp => ToUnixTimestamp(DateTime.UtcNow);
+    /// <summary>
+    /// Whole UTC seconds since 1970, kept 64-bit so the timers stay right after 2038. Read from the
+    /// framework's clock, so tests can move the daily and bonus timers through simulated days.
+    /// </summary>
+    public static long CurrentUTCTimestamp => Orrin.Util.CurrentUTCTimestamp;
 
     public static long ToUnixTimestamp(DateTime dt) => (dt.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
 

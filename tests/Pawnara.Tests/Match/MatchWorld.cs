@@ -4,7 +4,7 @@ using PawnaraTests;
 
 namespace Pawnara.Tests.Match;
 
-/// <summary>A headless world with the game registered, fresh data folders and the application manager in place.</summary>
+/// <summary>A headless world with the game registered over fresh data folders.</summary>
 public static class MatchWorld
 {
     public static HeadlessHost Create(int seed, float frameTime)
@@ -18,7 +18,6 @@ public static class MatchWorld
             CachePath = Path.Combine(root, "cache"),
         };
         var host = new HeadlessHost(options, GameSetup.Register) { FrameTime = frameTime };
-        new SceneObject("PW_GameManager").AddComponent<PW_GameManager>();
         return host;
     }
 

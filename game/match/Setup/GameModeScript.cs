@@ -1,0 +1,256 @@
+using Engine;
+using Engine.Widgets;
+using Quorvex.Analytics;
+
+namespace Pawnara;
+
+/// <summary>
+/// The pass-and-play popup: two, three or four seats on one device, and each seat's player name.
+/// Exactly as many seats as players stay ticked: ticking one more unticks another.
+/// </summary>
+public sealed class GameModeScript : SceneBehaviour
+{
+    public SceneObject m_LoadingScreen = null!;
+    public IHeroAnimation? m_Skeleton_Char_Blue;
+    public IHeroAnimation? m_Skeleton_Char_Red;
+    public IHeroAnimation? m_Skeleton_Char_Green;
+    public IHeroAnimation? m_Skeleton_Char_Yellow;
+    public Label lbl_2Player = null!;
+    public Label lbl_3Player = null!;
+    public Label lbl_4Player = null!;
+    public Button PlayerBgButton1 = null!;
+    public Button PlayerBgButton2 = null!;
+    public Button m_P2_Button = null!;
+    public Button m_P3_Button = null!;
+    public Button m_P4_Button = null!;
+    public SceneObject m_P2_SelectedBg = null!;
+    public SceneObject m_P3_SelectedBg = null!;
+    public SceneObject m_P4_SelectedBg = null!;
+    public Button m_PlayButton = null!;
+    public Button m_BackButton = null!;
+    public Label? lbl_EditPlayernameGbject;
+    public Button m_RedEditButton = null!;
+    public Button m_YellowEditButton = null!;
+    public Button m_GreenEditButton = null!;
+    public Button m_BlueEditButton = null!;
+
+    /// <summary>The four seats in the order red, yellow, green, blue; each object is named after its seat.</summary>
+    public UserSelectScript[] arrUserSelect = [];
+    public int iMin;
+    public int iMax;
+
+    protected override void OnEnabled()
+    {
+        PlayerProfile.ui_type = "Popup";
+        PlayerProfile.ui_name = GameConfig.ScreenName_pass_n_play_prep;
+        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        UpdateSkeletonAnim();
+    }
+
+    protected override void OnStart()
+    {
+        m_P2_Button.Clicked += EasyButtonOnTap;
+        m_P3_Button.Clicked += MediumButtonOnTap;
+        m_P4_Button.Clicked += HardButtonOnTap;
+        m_PlayButton.Clicked += PlayButtonOnTap;
+        m_BackButton.Clicked += BackButtonOnTap;
+        PlayerBgButton1.Clicked += PlayerBgButton1OnTap;
+        PlayerBgButton2.Clicked += PlayerBgButton2OnTap;
+        m_RedEditButton.Clicked += RedEditButtonOnTap;
+        m_YellowEditButton.Clicked += YellowEditButtonOnTap;
+        m_GreenEditButton.Clicked += GreenEditButtonOnTap;
+        m_BlueEditButton.Clicked += BlueEditButtonOnTap;
+        foreach (var seat in arrUserSelect)
+        {
+            seat.CheckBox.Clicked += CheckBoxTap;
+            var label = seat.lbl_Name;
+            seat.EditNameInput.Submitted += text =>
+            {
+                lbl_EditPlayernameGbject = label;
+                NameEditCallBack(text);
+            };
+        }
+        UntickAll();
+        EasyButtonOnTap(null);
+        foreach (var seat in arrUserSelect)
+            seat.SetName(StoredName(seat.Object.Name));
+    }
+
+    public void EasyButtonOnTap(SceneObject? go) => ChooseCount(2, go);
+    public void MediumButtonOnTap(SceneObject? go) => ChooseCount(3, go);
+    public void HardButtonOnTap(SceneObject? go) => ChooseCount(4, go);
+
+    public void DefaultSelection() => EasyButtonOnTap(null);
+
+    public void PlayerBgButton1OnTap(SceneObject? go) => ChoosePair(0, go);
+    public void PlayerBgButton2OnTap(SceneObject? go) => ChoosePair(2, go);
+
+    public void RedEditButtonOnTap(SceneObject? go) => EditName(0, go);
+    public void YellowEditButtonOnTap(SceneObject? go) => EditName(1, go);
+    public void GreenEditButtonOnTap(SceneObject? go) => EditName(2, go);
+    public void BlueEditButtonOnTap(SceneObject? go) => EditName(3, go);
+
+    /// <summary>Puts a new name on the seat being edited; an empty name changes nothing.</summary>
+    public void NameEditCallBack(string newName)
+    {
+        if (lbl_EditPlayernameGbject?.Object.GetComponentInParent<UserSelectScript>() is { } seat)
+            seat.SetName(newName);
+    }
+
+    /// <summary>A tap on a seat's box: the seat swaps in or out while the number of ticked seats stays put.</summary>
+    public void CheckBoxTap(SceneObject box)
+    {
+        if (iMax == 4)
+            return;
+        var seat = box.GetComponentInParent<UserSelectScript>();
+        if (seat == null)
+            return;
+        var ticked = arrUserSelect.Count(static s => s.bStats);
+        if (seat.bStats)
+        {
+            if (ticked <= iMin)
+                arrUserSelect.FirstOrDefault(static s => !s.bStats)?.SetCheckBox(true);
+            seat.SetCheckBox(false);
+            return;
+        }
+        if (ticked >= iMax)
+            arrUserSelect.FirstOrDefault(static s => s.bStats)?.SetCheckBox(false);
+        seat.SetCheckBox(true);
+    }
+
+    public void PlayButtonOnTap(SceneObject? go)
+    {
+        PlayerProfile.IsAiMode = false;
+        m_LoadingScreen.SetActive(true);
+        PlayTap(go);
+        PlayerProfile.arrOfPlayers.Clear();
+        PlayerProfile.arrOfPlayerName.Clear();
+        foreach (var seat in arrUserSelect)
+        {
+            var name = seat.PlayerName;
+            if (seat.bStats)
+            {
+                PlayerProfile.arrOfPlayers.Add(seat.Object.Name);
+                PlayerProfile.arrOfPlayerName.Add(name);
+            }
+            StoreName(seat.Object.Name, name);
+            PlayerProfile.SetTextureId(name, seat.avatarIndex);
+        }
+        PlayerProfile.round_start_type = "cold_start";
+        PlayerProfile.round_type = "pass_n_play";
+        Scenes.Load(SelectYourColorScreenScript.MatchSceneName);
+    }
+
+    public void BackButtonOnTap(SceneObject? go)
+    {
+        PlayTap(go);
+        Object.SetActive(false);
+    }
+
+    /// <summary>Each seat keeps its own skin of the hero pack; the previews show them.</summary>
+    public void UpdateSkeletonAnim()
+    {
+        PlayerProfile.RedPlayerNameiSkinID = 1;
+        PlayerProfile.GreenPlayerNameiSkinID = 2;
+        PlayerProfile.BluePlayerNameiSkinID = 3;
+        PlayerProfile.YellowPlayerNameiSkinID = 4;
+        foreach (var hero in new[] { m_Skeleton_Char_Blue, m_Skeleton_Char_Red, m_Skeleton_Char_Green, m_Skeleton_Char_Yellow })
+        {
+            if (hero == null)
+                continue;
+            hero.TimeScale = 1f;
+            hero.Restart(true);
+        }
+    }
+
+    public static void ButtonEnable(SceneObject button) => button.LocalScale = System.Numerics.Vector3.One;
+
+    public static void ButtonDisbale(SceneObject button) => button.LocalScale = new System.Numerics.Vector3(0.95f, 0.95f, 1f);
+
+    private void ChooseCount(int players, SceneObject? go)
+    {
+        PlayTap(go);
+        var pairs = players == 2;
+        foreach (var seat in arrUserSelect)
+            seat.CheckBox.Interactable = !pairs;
+        PlayerBgButton1.Object.SetActive(pairs);
+        PlayerBgButton2.Object.SetActive(pairs);
+        UntickAll();
+        iMin = iMax = players;
+        for (var i = 0; i < players && i < arrUserSelect.Length; i++)
+            arrUserSelect[i].SetCheckBox(true);
+        if (pairs)
+            PlayerBgButton1OnTap(null);
+        ShowCountChoice(players);
+    }
+
+    private void ShowCountChoice(int players)
+    {
+        (Button Button, SceneObject Bg, Label Label, int Count)[] options =
+        [
+            (m_P2_Button, m_P2_SelectedBg, lbl_2Player, 2),
+            (m_P3_Button, m_P3_SelectedBg, lbl_3Player, 3),
+            (m_P4_Button, m_P4_SelectedBg, lbl_4Player, 4),
+        ];
+        foreach (var (button, bg, label, count) in options)
+        {
+            var chosen = count == players;
+            if (chosen)
+                ButtonEnable(button.Object);
+            else
+                ButtonDisbale(button.Object);
+            bg.SetActive(chosen);
+            if (chosen)
+                SetupStyles.Selected(label);
+            else
+                SetupStyles.Plain(label);
+        }
+    }
+
+    private void ChoosePair(int first, SceneObject? go)
+    {
+        PlayTap(go);
+        UntickAll();
+        CheckBoxTap(arrUserSelect[first].CheckBox.Object);
+        CheckBoxTap(arrUserSelect[first + 1].CheckBox.Object);
+    }
+
+    private void EditName(int index, SceneObject? go)
+    {
+        PlayTap(go);
+        var seat = arrUserSelect[index];
+        lbl_EditPlayernameGbject = seat.lbl_Name;
+        seat.EditNameInput.Focus(true);
+    }
+
+    private void UntickAll()
+    {
+        foreach (var seat in arrUserSelect)
+            seat.SetCheckBox(false);
+    }
+
+    private static string? StoredName(string seat) => seat switch
+    {
+        PlayerProfile.RedPlayer => PlayerProfile.RedPlayerName,
+        PlayerProfile.YellowPlayer => PlayerProfile.YellowPlayerName,
+        PlayerProfile.GreenPlayer => PlayerProfile.GreenPlayerName,
+        _ => PlayerProfile.BluePlayerName,
+    };
+
+    private static void StoreName(string seat, string name)
+    {
+        switch (seat)
+        {
+            case PlayerProfile.RedPlayer: PlayerProfile.RedPlayerName = name; break;
+            case PlayerProfile.YellowPlayer: PlayerProfile.YellowPlayerName = name; break;
+            case PlayerProfile.GreenPlayer: PlayerProfile.GreenPlayerName = name; break;
+            default: PlayerProfile.BluePlayerName = name; break;
+        }
+    }
+
+    private static void PlayTap(SceneObject? go)
+    {
+        if (go != null)
+            PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+    }
+}

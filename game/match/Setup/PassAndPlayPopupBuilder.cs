@@ -1,0 +1,114 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>Builds the pass-and-play popup: player count, the four seats with their names, rule variant and play.</summary>
+public static class PassAndPlayPopupBuilder
+{
+    public const string Name = "GameModeScreen";
+    public const int MaxNameLength = 14;
+    private const int W = 660;
+    private const int H = 1120;
+
+    private static readonly (string Seat, string Colour, string Default, int Avatar)[] Seats =
+    [
+        (PlayerProfile.RedPlayer, "red", "Player-3", 3),
+        (PlayerProfile.YellowPlayer, "yellow", "Player-4", 4),
+        (PlayerProfile.GreenPlayer, "green", "Player-2", 2),
+        (PlayerProfile.BluePlayer, "blue", "Player-1", 1),
+    ];
+
+    public static GameModeScript Build(SceneObject parent, SceneObject loadingScreen, int depth)
+    {
+        var card = ScreenKit.Popup(parent, Name, "Pass & Play", W, H, depth);
+        var back = ScreenKit.CloseButton(card, "m_BackButton", W, H);
+        ScreenKit.Heading(card, "lbl_Players", "Players", 34, 4, 0, -440, 400);
+        var p2 = CountOption(card, "2", -200);
+        var p3 = CountOption(card, "3", 0);
+        var p4 = CountOption(card, "4", 200);
+        var pair1 = PairButton(card, "PlayerBgButton1", -180);
+        var pair2 = PairButton(card, "PlayerBgButton2", 60);
+        var seats = new UserSelectScript[4];
+        var heroes = new IHeroAnimation[4];
+        var edits = new Button[4];
+        for (var i = 0; i < 4; i++)
+            (seats[i], heroes[i], edits[i]) = SeatRow(card, Seats[i], -240 + i * 120);
+        RuleChooserBuilder.Build(card, 335);
+        var play = ScreenKit.Button(card, "m_PlayButton", "btn_green", "PLAY", 380, 110, 4, 0, 495);
+        var popup = ScreenKit.PopupOf(card);
+        var script = popup.AddComponent(new GameModeScript
+        {
+            m_LoadingScreen = loadingScreen,
+            m_Skeleton_Char_Red = heroes[0],
+            m_Skeleton_Char_Yellow = heroes[1],
+            m_Skeleton_Char_Green = heroes[2],
+            m_Skeleton_Char_Blue = heroes[3],
+            lbl_2Player = p2.Label,
+            lbl_3Player = p3.Label,
+            lbl_4Player = p4.Label,
+            PlayerBgButton1 = pair1,
+            PlayerBgButton2 = pair2,
+            m_P2_Button = p2.Button,
+            m_P3_Button = p3.Button,
+            m_P4_Button = p4.Button,
+            m_P2_SelectedBg = p2.Selected,
+            m_P3_SelectedBg = p3.Selected,
+            m_P4_SelectedBg = p4.Selected,
+            m_PlayButton = play,
+            m_BackButton = back,
+            m_RedEditButton = edits[0],
+            m_YellowEditButton = edits[1],
+            m_GreenEditButton = edits[2],
+            m_BlueEditButton = edits[3],
+            arrUserSelect = seats,
+        });
+        popup.AddComponent(new BackKeyButtonHandler { closeButton = back.Object });
+        return script;
+    }
+
+    private static (Button Button, SceneObject Selected, Label Label) CountOption(SceneObject card, string count, float x)
+    {
+        var button = ScreenKit.Button(card, "m_P" + count + "_Button", "white_btn", "", 180, 96, 4, x, -350);
+        var selected = ScreenKit.Sprite(button.Object, "m_P" + count + "_SelectedBg", "btn_orange", 180, 96, 5).Object;
+        ScreenKit.Sprite(button.Object, "Icon", "icon_players", 46, 46, 6, -48, -4).Colour = ScreenKit.Gold;
+        var label = ScreenKit.Text(button.Object, "lbl_" + count + "Player", count, 44, 7, 26, -4, 80, Rgba.Black);
+        return (button, selected, label);
+    }
+
+    /// <summary>The frame round two seats that a two-player game picks as a pair.</summary>
+    private static Button PairButton(SceneObject card, string name, float y)
+    {
+        var button = ScreenKit.Button(card, name, "selected_bg", "", 620, 236, 2, 0, y);
+        button.PressScale = 1f;
+        return button;
+    }
+
+    private static (UserSelectScript, IHeroAnimation, Button) SeatRow(SceneObject card, (string Seat, string Colour, string Default, int Avatar) seat, float y)
+    {
+        var row = ScreenKit.Sprite(card, seat.Seat, "row_bg", 590, 104, 3, 0, y).Object;
+        var box = ScreenKit.Button(row, "CheckBox", "checkbox_off", "", 60, 60, 5, -248, -2);
+        var tick = ScreenKit.Sprite(box.Object, "m_CheckBoxOn", "checkbox_on", 60, 60, 6).Object;
+        var hero = SetupHeroes.Figure(row, "m_Skeleton_Char", seat.Colour, -178, -4, 54);
+        ScreenKit.Sprite(row, "sprt_Avatar", $"UserIcon_{seat.Avatar:00}", 64, 64, 5, -110, -2);
+        var field = ScreenKit.Sprite(row, "EditNameInput", "input_bg", 300, 68, 5, 66, -2);
+        var name = ScreenKit.Text(field.Object, "lbl_Name", seat.Default, 32, 6, 0, 0, 270, ScreenKit.Ink);
+        var input = field.Object.AddComponent(new TextInput
+        {
+            Label = name,
+            DefaultText = seat.Default,
+            MaxLength = MaxNameLength,
+            Validation = InputValidation.Name,
+        });
+        var edit = ScreenKit.IconButton(row, "m_EditButton", "btn_circle_" + seat.Colour, "icon_edit", 68, 5, 252, -2);
+        var script = row.AddComponent(new UserSelectScript
+        {
+            CheckBox = box,
+            m_CheckBoxOn = tick,
+            lbl_Name = name,
+            EditNameInput = input,
+            avatarIndex = seat.Avatar,
+        });
+        return (script, hero, edit);
+    }
+}

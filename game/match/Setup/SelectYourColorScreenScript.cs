@@ -1,0 +1,143 @@
+using Engine;
+using Engine.Widgets;
+using Quorvex.Analytics;
+
+namespace Pawnara;
+
+/// <summary>
+/// The vs-computer popup: the player's colour, one or three bots, and the rule variant. The
+/// player always sits at the blue seat; the colour becomes a turn of the board.
+/// </summary>
+public sealed class SelectYourColorScreenScript : SceneBehaviour
+{
+    /// <summary>The match scene's name, as the match registers it.</summary>
+    public const string MatchSceneName = "PW_LudoInGame";
+
+    public SceneObject m_LoadingScreen = null!;
+    public IHeroAnimation? m_Skeleton_Char_Blue;
+    public IHeroAnimation? m_Skeleton_Char_Red;
+    public IHeroAnimation? m_Skeleton_Char_Green;
+    public IHeroAnimation? m_Skeleton_Char_Yellow;
+    public Label lbl_2Player = null!;
+    public Label lbl_4Player = null!;
+    public Button m_Bot1Button = null!;
+    public Button m_Bot3Button = null!;
+    public SceneObject m_Bot1Selected = null!;
+    public SceneObject m_Bot3Selected = null!;
+    public Button m_RedButton = null!;
+    public Button m_GreenButton = null!;
+    public Button m_BlueButton = null!;
+    public Button m_YellowButton = null!;
+    public SceneObject m_RedSelected = null!;
+    public SceneObject m_GreenSelected = null!;
+    public SceneObject m_BlueSelected = null!;
+    public SceneObject m_YellowSelected = null!;
+    public Button m_PlayButton = null!;
+    public Button m_CloseButton = null!;
+
+    /// <summary>Seats in play for each colour with three bots: the chosen colour's seat first, then clockwise.</summary>
+    private static readonly string[][] FourSeatOrders =
+    [
+        [PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer],
+        [PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer, PlayerProfile.BluePlayer],
+        [PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer, PlayerProfile.BluePlayer, PlayerProfile.RedPlayer],
+        [PlayerProfile.YellowPlayer, PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer],
+    ];
+
+    protected override void OnEnabled()
+    {
+        PlayerProfile.ui_type = "Popup";
+        PlayerProfile.ui_name = GameConfig.ScreenName_vs_computer_prep;
+        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        BlueButtonOnTap(null);
+        Bot1ButtonOnTap(null);
+        UpdateSkeletonAnim();
+    }
+
+    protected override void OnStart()
+    {
+        m_BlueButton.Clicked += BlueButtonOnTap;
+        m_RedButton.Clicked += RedButtonOnTap;
+        m_GreenButton.Clicked += GreenButtonOnTap;
+        m_YellowButton.Clicked += YellowButtonOnTap;
+        m_Bot1Button.Clicked += Bot1ButtonOnTap;
+        m_Bot3Button.Clicked += Bot3ButtonOnTap;
+        m_PlayButton.Clicked += PlayButtonOnTap;
+        m_CloseButton.Clicked += CloseButtonOnTap;
+        BlueButtonOnTap(Object);
+        UpdateSkeletonAnim();
+    }
+
+    public void BlueButtonOnTap(SceneObject? go) => ChooseColour(0, go);
+    public void RedButtonOnTap(SceneObject? go) => ChooseColour(1, go);
+    public void GreenButtonOnTap(SceneObject? go) => ChooseColour(2, go);
+    public void YellowButtonOnTap(SceneObject? go) => ChooseColour(3, go);
+
+    public void Bot1ButtonOnTap(SceneObject? go) => ChooseBots(1, go);
+    public void Bot3ButtonOnTap(SceneObject? go) => ChooseBots(3, go);
+
+    public void CloseButtonOnTap(SceneObject? go)
+    {
+        PlayTap(go);
+        Object.SetActive(false);
+    }
+
+    public void PlayButtonOnTap(SceneObject? go)
+    {
+        PlayerProfile.round_start_type = "cold_start";
+        PlayerProfile.round_type = "vs_computer";
+        m_LoadingScreen.SetActive(true);
+        PlayTap(go);
+        PlayerProfile.isOnLineMode = false;
+        PlayerProfile.IsAiMode = true;
+        var others = PlayerProfile.listOfSkinIDs.Where(static id => id != PlayerProfile.CurrentSkinId).ToList();
+        PlayerProfile.listOfSkinIDs.Clear();
+        PlayerProfile.listOfSkinIDs.AddRange(Util.Shuffle(others));
+        Scenes.Load(MatchSceneName);
+    }
+
+    /// <summary>Every preview hero plays its colour's idle in the player's own skin.</summary>
+    public void UpdateSkeletonAnim()
+    {
+        foreach (var hero in new[] { m_Skeleton_Char_Blue, m_Skeleton_Char_Red, m_Skeleton_Char_Green, m_Skeleton_Char_Yellow })
+        {
+            if (hero == null)
+                continue;
+            hero.TimeScale = 1f;
+            hero.Restart(true);
+        }
+    }
+
+    private void ChooseColour(int rotation, SceneObject? go)
+    {
+        PlayTap(go);
+        PlayerProfile.PlayerNameInAiMode = PlayerProfile.BluePlayer;
+        PlayerProfile.iRotationIndex = rotation;
+        PlayerProfile.arrOfPlayers.Clear();
+        if (PlayerProfile.iAiCounrt == 1)
+            PlayerProfile.arrOfPlayers.AddRange([PlayerProfile.BluePlayer, PlayerProfile.GreenPlayer]);
+        else
+            PlayerProfile.arrOfPlayers.AddRange(FourSeatOrders[rotation]);
+        m_BlueSelected.SetActive(rotation == 0);
+        m_RedSelected.SetActive(rotation == 1);
+        m_GreenSelected.SetActive(rotation == 2);
+        m_YellowSelected.SetActive(rotation == 3);
+    }
+
+    private void ChooseBots(int bots, SceneObject? go)
+    {
+        PlayTap(go);
+        PlayerProfile.iAiCounrt = bots;
+        m_Bot1Selected.SetActive(bots == 1);
+        m_Bot3Selected.SetActive(bots == 3);
+        SetupStyles.Selected(bots == 1 ? lbl_2Player : lbl_4Player);
+        SetupStyles.Plain(bots == 1 ? lbl_4Player : lbl_2Player);
+        ChooseColour(PlayerProfile.iRotationIndex, null);
+    }
+
+    private static void PlayTap(SceneObject? go)
+    {
+        if (go != null)
+            PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+    }
+}

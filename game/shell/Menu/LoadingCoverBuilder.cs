@@ -1,0 +1,21 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>The cover shown while the next scene is made: it takes every touch and shows the title.</summary>
+public static class LoadingCoverBuilder
+{
+    public static SceneObject Build(SceneObject parent, string name, int depth)
+    {
+        var cover = ScreenKit.Node(parent, name, 360, 640);
+        cover.SetActive(false);
+        var panel = cover.AddComponent<Panel>();
+        panel.Depth = depth;
+        panel.Modal = true;
+        ScreenKit.Sprite(cover, "Background", "bg_menu", 720, 1280, 0).Object.AddComponent<TouchArea>();
+        ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -120);
+        ScreenKit.Title(cover, "lbl_Loading", "LOADING", 40, 3, 0, 260, 400);
+        return cover;
+    }
+}

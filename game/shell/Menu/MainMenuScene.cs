@@ -1,0 +1,101 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>
+/// Builds the menu scene "PW_MainMenu": the title, the hero show, the two offline mode buttons
+/// and the rules, over the setup popups, the rules page, the alert popup and the loading cover.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "PW_MainMenu";
+
+    private static readonly (string Name, string Colour, float X, float Y)[] HeroStage =
+    [
+        ("Skeleton_1", "blue", 90, 520),
+        ("Skeleton_Brennick", "red", 180, 490),
+        ("Skeleton_Torvane", "green", 270, 470),
+        ("Skeleton_Cindral", "yellow", 360, 462),
+        ("Skeleton_dovrin", "blue", 450, 470),
+        ("Skeleton_Garrow", "red", 540, 490),
+        ("Skeleton_2", "green", 630, 520),
+    ];
+
+    public static void Build(World world)
+    {
+        var root = new SceneObject(Name);
+        root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
+        root.AddComponent<AndroidBackKeyManager>();
+        var backdrop = ScreenKit.Node(root, "Backdrop");
+        backdrop.AddComponent<Panel>();
+        ScreenKit.Sprite(backdrop, "Background", "bg_menu", 720, 1280, 0, 360, 640);
+        var menu = ScreenKit.Node(root, "MainMenu");
+        menu.AddComponent<Panel>().Depth = 1;
+        var heroes = BuildHeroStage(menu);
+        var (vsComputer, passAndPlay) = BuildModeButtons(menu);
+        var rulesButton = ScreenKit.Button(menu, "m_RulesButton", "btn_purple", "How to Play", 340, 96, 4, 360, 1140);
+        var loading = LoadingCoverBuilder.Build(root, "m_LoadingScreen", 400);
+        var colour = VsComputerPopupBuilder.Build(root, loading, 100);
+        var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
+        var alert = AlertPopupBuilder.Build(root, 250);
+        var economy = EconomyScreens.Build(root, alert);
+        var rules = RulesPageBuilder.Build(root, menu, 90);
+        rulesButton.Clicked += _ => ShowRules(rules);
+        var main = menu.AddComponent(new MainMenuScript
+        {
+            m_LoadingScreen = loading,
+            m_DailyRewardsScreen = economy.Daily.Object,
+            Skeleton_1 = heroes["Skeleton_1"],
+            Skeleton_2 = heroes["Skeleton_2"],
+            Skeleton_Brennick = heroes["Skeleton_Brennick"],
+            Skeleton_Garrow = heroes["Skeleton_Garrow"],
+            Skeleton_Cindral = heroes["Skeleton_Cindral"],
+            Skeleton_Torvane = heroes["Skeleton_Torvane"],
+            Skeleton_dovrin = heroes["Skeleton_dovrin"],
+            selectYourColorScreenScript = colour,
+            gameModeScript = pass,
+            m_PlayWithComp = vsComputer,
+            m_PlayWithLocalMul = passAndPlay,
+        });
+        root.AddComponent(new MenuManagerScript
+        {
+            selectYourColorScreenScript = colour,
+            gameModeScript = pass,
+            mainMenuScript = main,
+        });
+    }
+
+    private static void ShowRules(RulesScript rules)
+    {
+        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        rules.ShowRulesScreen();
+    }
+
+    private static Dictionary<string, IHeroAnimation> BuildHeroStage(SceneObject menu)
+    {
+        ScreenKit.Picture(menu, "Logo", "logo_pawnara", 3, 360, 200);
+        var stage = ScreenKit.Sprite(menu, "HeroStage", "panel_dark", 660, 60, 1, 360, 560);
+        stage.Alpha = 0.45f;
+        var heroes = new Dictionary<string, IHeroAnimation>();
+        foreach (var (name, colour, x, y) in HeroStage)
+            heroes[name] = SetupHeroes.Figure(menu, name, colour, x, y, 120);
+        return heroes;
+    }
+
+    private static (Button, Button) BuildModeButtons(SceneObject menu)
+    {
+        ScreenKit.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, 360, 660, 500);
+        var vs = ModeTile(menu, "m_PlayWithComp", "tile_teal", "mode_vs_computer", "Vs Computer", 190);
+        var pass = ModeTile(menu, "m_PlayWithLocalMul", "tile_orange", "mode_pass_play", "Pass & Play", 530);
+        return (vs, pass);
+    }
+
+    private static Button ModeTile(SceneObject menu, string name, string tile, string icon, string caption, float x)
+    {
+        var button = ScreenKit.Button(menu, name, tile, "", 310, 330, 4, x, 870);
+        ScreenKit.Sprite(button.Object, "Icon", icon, 180, 180, 6, 0, -40);
+        ScreenKit.Title(button.Object, "Label", caption, 38, 7, 0, 104, 270);
+        return button;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using Engine;
+using Engine.Widgets;
+using Quorvex.Analytics;
+
+namespace Pawnara;
+
+/// <summary>
+/// The menu's hub: it sends a first run to the nickname screen, puts the match parameters back
+/// whenever the menu shows, plays the hero show, and opens the setup popups of the mode buttons.
+/// </summary>
+public sealed class MainMenuScript : SceneBehaviour
+{
+    private const float HeroStep = 2.16f;
+
+    public SceneObject? m_DailyRewardsScreen;
+    public SceneObject? m_HomeButton;
+    public SceneObject? m_LoadingScreen;
+    public IHeroAnimation? Skeleton_1;
+    public IHeroAnimation? Skeleton_2;
+    public IHeroAnimation? Skeleton_Brennick;
+    public IHeroAnimation? Skeleton_Garrow;
+    public IHeroAnimation? Skeleton_Cindral;
+    public IHeroAnimation? Skeleton_Torvane;
+    public IHeroAnimation? Skeleton_dovrin;
+    public SceneObject? m_EnterNameScreen;
+    public SceneObject? m_TopHud;
+    public SelectYourColorScreenScript selectYourColorScreenScript = null!;
+    public GameModeScript gameModeScript = null!;
+    public Button m_PlayWithComp = null!;
+    public Button m_PlayWithLocalMul = null!;
+
+    private IHeroAnimation?[] Heroes => [Skeleton_1, Skeleton_2, Skeleton_Brennick, Skeleton_Garrow, Skeleton_Cindral, Skeleton_Torvane, Skeleton_dovrin];
+
+    protected override void OnCreated()
+    {
+        PlayerProfile.listPlayerData.Clear();
+        m_HomeButton?.SetActive(false);
+        if (PlayerProfile.Coins < 0)
+            PlayerProfile.Coins = 0;
+        if (PlayerProfile.Gems < 0)
+            PlayerProfile.Gems = 0;
+        if (PlayerProfile.isProfileInit)
+        {
+            m_TopHud?.SetActive(true);
+            Invoke(nameof(ShowDailyRewardsScreen), 1.5f);
+            return;
+        }
+        m_TopHud?.SetActive(false);
+        m_EnterNameScreen?.SetActive(true);
+        m_DailyRewardsScreen?.SetActive(false);
+        PlayerProfile.isProfileInit = true;
+    }
+
+    protected override void OnEnabled()
+    {
+        PlayerProfile.iGameMode = 0;
+        PlayerProfile.isOnLineMode = false;
+        PlayerProfile.dicNetworkPlayers.Clear();
+        PlayerProfile.isUpdateNetworkPlayerList = false;
+        PlayerProfile.isDisconnet = false;
+        SetHeroSpeed(Heroes, 0f);
+        StartRoutine(HeroShow());
+    }
+
+    protected override void OnStart()
+    {
+        PlayerProfile.last_round_result = PlayerProfile.round_result;
+        m_LoadingScreen?.SetActive(false);
+        PW_GameManager.Instance.StartMenuMusic();
+        GameTime.Scale = 1f;
+        PlayerProfile.IsAiMode = false;
+        PlayerProfile.IsFriendMode = false;
+        PlayerProfile.IsCreateRoom = false;
+        m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
+        m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
+        PlayerProfile.listOfSkinIDs.Clear();
+        PlayerProfile.listOfSkinIDs.AddRange([1, 2, 3, 4]);
+        PlayerProfile.ui_type = "Screen";
+        PlayerProfile.ui_name = GameConfig.ScreenName_main_menu;
+        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+    }
+
+    /// <summary>The nickname screen's callback: the name is in, so the bars and the daily reward follow.</summary>
+    public void ShowProfile(bool isDone)
+    {
+        m_TopHud?.SetActive(true);
+        m_DailyRewardsScreen?.SetActive(true);
+    }
+
+    private void ShowDailyRewardsScreen()
+    {
+        CancelInvoke(nameof(ShowDailyRewardsScreen));
+        m_DailyRewardsScreen?.SetActive(true);
+    }
+
+    public void m_PlayWithCompOnTap(SceneObject go)
+    {
+        ReportModeChosen();
+        PlayerProfile.isOnLineMode = false;
+        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PlayerProfile.IsAiMode = true;
+        PlayerProfile.arrOfPlayerName.Clear();
+        PlayerProfile.arrOfPlayers.Clear();
+        selectYourColorScreenScript.Object.SetActive(true);
+    }
+
+    public void PlayWithLocalMulOnTap(SceneObject go)
+    {
+        ReportModeChosen();
+        PlayerProfile.isOnLineMode = false;
+        PlayerProfile.IsAiMode = false;
+        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        gameModeScript.Object.SetActive(true);
+    }
+
+    /// <summary>Tutorial step 3, sent on every mode button until the first match ends.</summary>
+    private static void ReportModeChosen()
+    {
+        if (!PlayerProfile.IsFTUE)
+            return;
+        PlayerProfile.ftue_step_no = 3;
+        PlayerProfile.ftue_step_name = GameConfig.listTutorial[2];
+        GameAnalyticsEventTracker.LogFTUE(EventParameterMapping.APP_NAME, PlayerProfile.ftue_step_no, PlayerProfile.ftue_step_name, PlayerProfile.ftue_version);
+    }
+
+    /// <summary>Pairs of heroes take turns: each pair plays once while the rest stand frozen.</summary>
+    private IEnumerator HeroShow()
+    {
+        IHeroAnimation?[][] steps =
+        [
+            [Skeleton_1, Skeleton_2],
+            [Skeleton_Brennick, Skeleton_Garrow],
+            [Skeleton_Torvane, Skeleton_dovrin],
+            [Skeleton_Cindral],
+        ];
+        while (true)
+        {
+            yield return new WaitSeconds(1f);
+            for (var i = 0; i < steps.Length; i++)
+            {
+                PlayStep(steps[i]);
+                yield return new WaitSeconds(HeroStep);
+                SetHeroSpeed(Heroes, 0f);
+                if (i < steps.Length - 1)
+                    yield return new WaitSeconds(1f);
+            }
+        }
+    }
+
+    private void PlayStep(IHeroAnimation?[] playing)
+    {
+        SetHeroSpeed(Heroes.Except(playing).ToArray(), 0f);
+        SetHeroSpeed(playing, 1f);
+        foreach (var hero in playing)
+            hero?.Restart(false);
+    }
+
+    private static void SetHeroSpeed(IHeroAnimation?[] heroes, float speed)
+    {
+        foreach (var hero in heroes)
+            if (hero != null)
+                hero.TimeScale = speed;
+    }
+}

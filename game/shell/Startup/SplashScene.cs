@@ -1,0 +1,23 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>The first scene: the title over the menu's backdrop while the game gets ready.</summary>
+public static class SplashScene
+{
+    public static void Build(World world)
+    {
+        var root = new SceneObject("PW_Splash");
+        root.AddComponent<Panel>();
+        ScreenKit.Sprite(root, "Background", "bg_menu", 720, 1280, 0, 360, 640);
+        ScreenKit.Picture(root, "Logo", "logo_pawnara", 2, 360, 520);
+        var spinner = ScreenKit.Sprite(root, "Spinner", "spinner", 72, 72, 2, 360, 900).Object;
+        var spin = TweenRotation.Begin(spinner, 1f, 360f);
+        spin.Style = TweenStyle.Loop;
+        spin.UseRealTime = true;
+        ScreenKit.Title(root, "lbl_Loading", "LOADING", 34, 3, 360, 980, 400);
+        root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
+        root.AddComponent<LudoSplashScript>();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>
+/// The prompt shown when coins or gems are short: a message with OK and, when the caller gives
+/// one, a Get button that opens the store on the matching tab. In the waiting room OK leaves the
+/// room and goes back to the menu.
+/// </summary>
+public sealed class PW_InsufficientCoinGem : SceneBehaviour
+{
+    public const string ObjectName = "PW_InsufficientCoinGem";
+    public const string MenuScene = "PW_MainMenu";
+
+    private const int CardW = 600;
+    private const int CardH = 520;
+
+    public PW_StoreScreenScript? storeScreenScript;
+    public Label lbl_Title = null!;
+    public Label lbl_Msg = null!;
+    public Label lbl_OkayButtonText = null!;
+    public Button m_OkayButton = null!;
+    public Label lbl_GetButtonText = null!;
+    public Button m_GetButton = null!;
+    public bool bCoins;
+    public bool bGotoHomeOnOkayTap;
+
+    private Vector3? okayHome;
+
+    protected override void OnStart()
+    {
+        m_OkayButton.Clicked += OkayButtonOnTap;
+        m_GetButton.Clicked += GetButtonOnTap;
+    }
+
+    /// <summary>
+    /// Fills the prompt; the caller shows its object first. Without a Get text the Get button
+    /// hides and OK moves to the middle; with one, OK is back in its own place.
+    /// </summary>
+    public void ShowAlert(string sTitle, string sMsg, string sOkButtonText, string? sGetButtonText, bool _bCoins, bool _bGotoHomeOnOkayTap)
+    {
+        lbl_Title.Text = sTitle;
+        lbl_Msg.Text = sMsg;
+        m_OkayButton.Object.SetActive(true);
+        m_GetButton.Object.SetActive(true);
+        lbl_OkayButtonText.Text = sOkButtonText;
+        var ok = m_OkayButton.Object;
+        okayHome ??= ok.LocalPosition;
+        ok.LocalPosition = okayHome.Value;
+        if (sGetButtonText != null)
+            lbl_GetButtonText.Text = sGetButtonText;
+        else
+        {
+            m_GetButton.Object.SetActive(false);
+            ok.LocalPosition = ok.LocalPosition with { X = 0 };
+        }
+        bCoins = _bCoins;
+        bGotoHomeOnOkayTap = _bGotoHomeOnOkayTap;
+    }
+
+    public void OkayButtonOnTap(SceneObject? go)
+    {
+        EconomyKit.ButtonSound();
+        if (!bGotoHomeOnOkayTap)
+        {
+            Object.SetActive(false);
+            return;
+        }
+        NetworkGameManager.Instance?.LeaveRoom();
+        if (OnlineConnection.IsOpen && OnlineConnection.Client.IsConnected)
+            OnlineConnection.Client.Disconnect();
+        PlayerProfile.dicNetworkPlayers.Clear();
+        Scenes.Load(MenuScene);
+    }
+
+    public void GetButtonOnTap(SceneObject? go)
+    {
+        EconomyKit.ButtonSound();
+        if (storeScreenScript != null)
+        {
+            storeScreenScript.Object.SetActive(true);
+            if (bCoins)
+                storeScreenScript.CoinsButtonOnTap(null);
+            else
+                storeScreenScript.GemsButtonOnTap(null);
+        }
+        Object.SetActive(false);
+    }
+
+    /// <summary>Builds the prompt, hidden, under the parent at the panel depth, wired to the scene's store popup.</summary>
+    public static PW_InsufficientCoinGem Build(SceneObject parent, int depth, PW_StoreScreenScript? store)
+    {
+        var card = ScreenKit.Popup(parent, ObjectName, "Alert", CardW, CardH, depth);
+        ScreenKit.Sprite(card, "Icon", "icon_warning", 96, 96, 4, 0, -120).Colour = ScreenKit.Gold;
+        var msg = ScreenKit.Text(card, "Message", "", 36, 4, 0, 10, CardW - 90, ScreenKit.Ink);
+        msg.SetSize(CardW - 90, 120);
+        var ok = ScreenKit.Button(card, "OkayButton", "btn_blue", "OKAY", 230, 96, 4, -130, 170);
+        var get = ScreenKit.Button(card, "GetButton", "btn_green", "GET", 230, 96, 4, 130, 170);
+        var popup = ScreenKit.PopupOf(card);
+        var script = popup.AddComponent<PW_InsufficientCoinGem>();
+        script.storeScreenScript = store;
+        script.lbl_Title = card.Find("Header/lbl_Title")!.GetComponent<Label>()!;
+        script.lbl_Msg = msg;
+        script.m_OkayButton = ok;
+        script.lbl_OkayButtonText = ok.Object.FindChild("Label")!.GetComponent<Label>()!;
+        script.m_GetButton = get;
+        script.lbl_GetButtonText = get.Object.FindChild("Label")!.GetComponent<Label>()!;
+        return script;
+    }
+}

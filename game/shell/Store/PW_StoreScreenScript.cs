@@ -1,0 +1,212 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+using Platform;
+using Quorvex.Analytics;
+
+namespace Pawnara;
+
+/// <summary>
+/// The store popup: a gem tab and a coin tab of product cards, each card's buy button starting a
+/// purchase through the platform store, and the result shown in the alert popup. Each tab's
+/// cards are made the first time the tab opens and kept.
+/// </summary>
+public sealed class PW_StoreScreenScript : SceneBehaviour
+{
+    public const string ObjectName = "PW_StorePopup";
+    public const string TitleText = "Purchased";
+    public const string FailedText = "Purchase Failed.\nTry Again !";
+
+    private const int CardW = 660;
+    private const int CardH = 1060;
+
+    public PW_AlertPopup? alertPopup;
+    public Button m_BackButton = null!;
+    public Button m_GemsButton = null!;
+    public Button m_CoinsButton = null!;
+    public SceneObject m_GemsContainer = null!;
+    public SceneObject m_CoinsContainer = null!;
+    public Label lbl_Gems = null!;
+    public Label lbl_Coins = null!;
+    public Table m_TableGem = null!;
+    public Table m_TableCoin = null!;
+    public Func<SceneObject?, SceneObject> prfb_StoreItem = PW_StoreItemScript.Build;
+    public readonly List<PW_StoreItemScript> listGems = new();
+    public readonly List<PW_StoreItemScript> listCoins = new();
+
+    /// <summary>
+    /// Refreshers of the wallet displays this popup is wired to in its scene (the top bar, the
+    /// heroes screen, the waiting room's coin counter); each runs after a credited purchase.
+    /// </summary>
+    public readonly List<Action> listWalletDisplays = new();
+
+    protected override void OnStart()
+    {
+        PlayerProfile.ui_type = "Popup";
+        PlayerProfile.ui_name = GameConfig.ScreenName_store;
+        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        m_GemsButton.Clicked += GemsButtonOnTap;
+        m_CoinsButton.Clicked += CoinsButtonOnTap;
+        m_BackButton.Clicked += BackButtonOnTap;
+    }
+
+    /// <summary>Shows the popup on its gem tab.</summary>
+    public void GemsButtonOnTap(SceneObject? go)
+    {
+        EconomyKit.ButtonSound();
+        Object.SetActive(true);
+        m_GemsContainer.SetActive(true);
+        m_CoinsContainer.SetActive(false);
+        if (listGems.Count == 0)
+            DisplayGemsStore();
+        SelectTab(m_GemsButton, lbl_Gems, "pink_btn", m_CoinsButton, lbl_Coins);
+    }
+
+    /// <summary>Shows the popup on its coin tab.</summary>
+    public void CoinsButtonOnTap(SceneObject? go)
+    {
+        EconomyKit.ButtonSound();
+        Object.SetActive(true);
+        m_CoinsContainer.SetActive(true);
+        m_GemsContainer.SetActive(false);
+        if (listCoins.Count == 0)
+            DisplayCoinsStore();
+        SelectTab(m_CoinsButton, lbl_Coins, "yellow_btn", m_GemsButton, lbl_Gems);
+    }
+
+    public void BackButtonOnTap(SceneObject? go)
+    {
+        EconomyKit.ButtonSound();
+        Object.SetActive(false);
+    }
+
+    public void DisplayGemsStore() => Display(PW_StoreManager.GemItems, m_TableGem, listGems);
+
+    public void DisplayCoinsStore() => Display(PW_StoreManager.CoinItems, m_TableCoin, listCoins);
+
+    public void BuyCallBack(SceneObject _go)
+    {
+        EconomyKit.ButtonSound();
+        MakeInAppCoinPurchase(_go.GetComponent<PW_StoreItemScript>()?.storeItem?.PackageID, null);
+    }
+
+    /// <summary>
+    /// Buys the billing product and, when the outcome arrives, credits and shows it, then calls
+    /// back with the status. While another purchase is being settled the request is dropped.
+    /// </summary>
+    public void MakeInAppCoinPurchase(string? productID, Action<PurchaseStatus>? callback)
+    {
+        var manager = PurchaseManager.Instance;
+        if (manager.IsPurchaseInProgress)
+        {
+            Log.Warning("[PW_StoreScreenScript] A purchase is in progress; " + productID + " waits.");
+            return;
+        }
+        manager.PurchaseProduct(productID, (status, text) =>
+        {
+            InAppPurchaseCallBack(productID, status, text);
+            callback?.Invoke(status);
+        });
+    }
+
+    /// <summary>
+    /// The outcome of a purchase: credits the product that the store's purchase record names
+    /// (the requested one only when the store gave no record), once per order.
+    /// </summary>
+    public void InAppPurchaseCallBack(string? productID, PurchaseStatus status, string? text)
+    {
+        var order = BillingPurchase.TryParse(text, null, out var purchase) ? purchase : null;
+        var item = PW_StoreManager.GetStoreItemByIdentifier(order?.ProductId ?? productID);
+        if (status != PurchaseStatus.Success || item == null)
+        {
+            ShowResult(FailedText);
+            return;
+        }
+        ShowResult(SuccessMessage(item));
+        PurchaseCredit.CreditOrder(order?.OrderId, item);
+        if (IsAttached && !Object.IsDestroyed)
+            foreach (var refresh in listWalletDisplays)
+                refresh();
+    }
+
+    /// <summary>"Purchase Sucessful. You receieved 1,000 coins", as the players know it.</summary>
+    public static string SuccessMessage(StoreItem item) =>
+        "Purchase Sucessful. You receieved " + PW_Util.DisplayIndianFormet(item.Quantity) + " " + item.ItemType + "s";
+
+    private void ShowResult(string message)
+    {
+        if (alertPopup == null || alertPopup.Object.IsDestroyed)
+            return;
+        alertPopup.Object.SetActive(true);
+        alertPopup.ShowAlert(TitleText, message, "OKAY");
+    }
+
+    private void Display(List<StoreItem> items, Table table, List<PW_StoreItemScript> rows)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var row = prfb_StoreItem(table.Object);
+            row.Name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            row.LocalScale = Vector3.One;
+            row.LocalPosition = Vector3.Zero;
+            var script = row.GetComponent<PW_StoreItemScript>()!;
+            script.UpdateUI(items[i], BuyCallBack);
+            table.Reposition();
+            rows.Add(script);
+        }
+    }
+
+    private static void SelectTab(Button chosen, Label chosenCaption, string chosenSprite, Button other, Label otherCaption)
+    {
+        chosen.GetComponent<Sprite>()!.SpriteName = chosenSprite;
+        other.GetComponent<Sprite>()!.SpriteName = "white_btn";
+        chosenCaption.Colour = Rgba.White;
+        chosenCaption.Effect = LabelEffect.Shadow;
+        chosenCaption.EffectColour = ScreenKit.TitleOutline;
+        otherCaption.Colour = Rgba.Black;
+        otherCaption.Effect = LabelEffect.None;
+    }
+
+    /// <summary>
+    /// Builds the popup, hidden, under the parent (the menu scene's root, or the waiting room's in
+    /// the match) at the panel depth. Without the scene's alert popup it makes one of its own.
+    /// </summary>
+    public static PW_StoreScreenScript Build(SceneObject parent, int depth, PW_AlertPopup? alertPopup = null)
+    {
+        var card = ScreenKit.Popup(parent, ObjectName, "STORE", CardW, CardH, depth);
+        var root = ScreenKit.PopupOf(card);
+        var back = ScreenKit.CloseButton(card, "BackButton", CardW, CardH);
+        var gems = Tab(card, "GemsButton", "GEMS", "gems_icon", -150, out var gemsCaption);
+        var coins = Tab(card, "CoinsButton", "COINS", "coin_icon", 150, out var coinsCaption);
+        var script = root.AddComponent<PW_StoreScreenScript>();
+        script.alertPopup = alertPopup ?? AlertPopupBuilder.Build(root, depth + 10);
+        script.m_BackButton = back;
+        script.m_GemsButton = gems;
+        script.m_CoinsButton = coins;
+        script.lbl_Gems = gemsCaption;
+        script.lbl_Coins = coinsCaption;
+        script.m_GemsContainer = Page(card, "GemsContainer", "TableGem", out script.m_TableGem);
+        script.m_CoinsContainer = Page(card, "CoinsContainer", "TableCoin", out script.m_TableCoin);
+        return script;
+    }
+
+    private static Button Tab(SceneObject card, string name, string caption, string icon, float x, out Label label)
+    {
+        var button = ScreenKit.Button(card, name, "white_btn", "", 280, 92, 4, x, -CardH / 2f + 130);
+        ScreenKit.Sprite(button.Object, "Icon", icon, 52, 52, 5, -86, -4);
+        label = ScreenKit.Text(button.Object, "Caption", caption, 38, 5, 28, -4, 170, Rgba.Black);
+        return button;
+    }
+
+    private static SceneObject Page(SceneObject card, string name, string tableName, out Table table)
+    {
+        var page = ScreenKit.Node(card, name);
+        page.SetActive(false);
+        var inner = ScreenKit.Sprite(page, "Inner", "panel_inner", CardW - 30, 740, 2, 0, 50);
+        inner.Colour = new Rgba(0.93f, 0.88f, 1f);
+        table = ScreenKit.Node(page, tableName, -3 * 99, -296).AddComponent<Table>();
+        table.Columns = 3;
+        table.Padding = new Vector2(6, 22);
+        return page;
+    }
+}

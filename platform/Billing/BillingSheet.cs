@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace Platform;
+
+/// <summary>
+/// The store's own confirmation sheet, drawn above everything the game shows: the product, its
+/// price and the account, with "Buy" and "Cancel". It takes every touch while it is up and is
+/// gone once either button is pressed.
+/// </summary>
+public static class BillingSheet
+{
+    public const string ObjectName = "PlatformPurchaseSheet";
+    public const string BuyName = "Buy";
+    public const string CancelName = "Cancel";
+
+    private static readonly Rgba Ink = new(0.13f, 0.13f, 0.16f);
+    private static readonly Rgba Muted = new(0.42f, 0.42f, 0.48f);
+
+    public static bool IsShowing => World.Current.FindRoot(ObjectName) is { IsDestroyed: false };
+
+    public static void Show(BillingProduct product, Action onBuy, Action onCancel)
+    {
+        var root = new SceneObject(ObjectName);
+        root.SurviveSceneLoads();
+        var panel = root.AddComponent<Panel>();
+        panel.Modal = true;
+        panel.Depth = 1000;
+        var dim = Sprite(root, "Dim", "overlay_dim", 720, 1280, 0, new Vector2(360, 640), new Rgba(0, 0, 0, 0.55f));
+        dim.Object.AddComponent<TouchArea>();
+        var card = Sprite(root, "Card", "white_square", 720, 430, 1, new Vector2(360, 1065), Rgba.White).Object;
+        Text(card, "Store", "Pawnara Store", 28, new Vector2(0, -175), Muted);
+        Text(card, "Product", product.Title, 40, new Vector2(0, -118), Ink);
+        Text(card, "Price", product.Price, 48, new Vector2(0, -52), Ink);
+        Text(card, "Account", "Local test account · no real money is charged", 22, new Vector2(0, 6), Muted);
+        Choice(card, BuyName, "btn_green", "Buy", new Vector2(0, 86), () => Close(root, onBuy));
+        Choice(card, CancelName, "btn_grey", "Cancel", new Vector2(0, 170), () => Close(root, onCancel));
+    }
+
+    private static void Close(SceneObject root, Action then)
+    {
+        if (root.IsDestroyed)
+            return;
+        root.Destroy();
+        then();
+    }
+
+    private static void Choice(SceneObject card, string name, string sprite, string caption, Vector2 at, Action onTap)
+    {
+        var s = Sprite(card, name, sprite, 560, 76, 2, at, Rgba.White);
+        s.Kind = SpriteKind.Sliced;
+        var button = s.Object.AddComponent<Button>();
+        button.PressScale = 0.96f;
+        button.Clicked += _ => onTap();
+        var label = Text(s.Object, "Caption", caption, 34, new Vector2(0, -3), Rgba.White);
+        label.Depth = 3;
+    }
+
+    private static Sprite Sprite(SceneObject parent, string name, string sprite, int w, int h, int depth, Vector2 at, Rgba colour)
+    {
+        var s = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0) }.AddComponent<Sprite>();
+        s.SpriteName = sprite;
+        s.SetSize(w, h);
+        s.Depth = depth;
+        s.Colour = colour;
+        return s;
+    }
+
+    private static Label Text(SceneObject parent, string name, string text, int size, Vector2 at, Rgba colour)
+    {
+        var l = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0) }.AddComponent<Label>();
+        l.FontSize = size;
+        l.Text = text;
+        l.Colour = colour;
+        l.Depth = 2;
+        return l;
+    }
+}
