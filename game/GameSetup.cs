@@ -13,6 +13,7 @@ public static class GameSetup
         world.Scenes.Register(FirstScene, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         GameManagerTemplate.Register(world);
+        MenuTemplates.Register(world);
         MatchScene.Register(world);
         PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
     }

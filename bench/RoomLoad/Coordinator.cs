@@ -7,7 +7,7 @@ namespace RoomLoad;
 /// Starts the room server and the load processes on loopback, waits until every client sits in a room,
 /// measures the server's CPU and memory over the calling window and adds up the relay delays.
 /// </summary>
-internal sealed class Coordinator(int clients, int processes, double seconds)
+internal sealed class Coordinator(int clients, int processes, double seconds, int threads)
 {
     public void Run()
     {
@@ -17,7 +17,7 @@ internal sealed class Coordinator(int clients, int processes, double seconds)
         var baseRss = ProcessProbe.ResidentBytes(server.Id);
         var perProcess = clients / processes;
         var loads = Enumerable.Range(0, processes)
-            .Select(i => Start($"load {port} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)}"))
+            .Select(i => Start($"load {port} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)} {threads}"))
             .ToList();
         foreach (var load in loads) Expect(load, "READY");
         var rss = ProcessProbe.ResidentBytes(server.Id);

@@ -2,9 +2,9 @@ using System.Globalization;
 using Rooms.ServerCore;
 using RoomLoad;
 
-// RoomLoad [clients] [processes] [seconds]       runs the whole benchmark
-// RoomLoad server                                 one room server on a free loopback port
-// RoomLoad load port clients roomSize index secs  one load process
+// RoomLoad [clients] [processes] [seconds] [threads]       runs the whole benchmark
+// RoomLoad server                                           one room server on a free loopback port
+// RoomLoad load port clients roomSize index secs threads    one load process
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
 switch (args.FirstOrDefault())
@@ -17,12 +17,13 @@ switch (args.FirstOrDefault())
         }
         break;
     case "load":
-        new LoadProcess(Int(args[1]), Int(args[2]), Int(args[3]), Int(args[4]), double.Parse(args[5], CultureInfo.InvariantCulture)).Run();
+        new LoadProcess(Int(args[1]), Int(args[2]), Int(args[3]), Int(args[4]), double.Parse(args[5], CultureInfo.InvariantCulture), Int(args[6])).Run();
         break;
     default:
         var clients = args.Length > 0 ? Int(args[0]) : 2000;
         var processes = args.Length > 1 ? Int(args[1]) : 4;
         var seconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 20;
-        new Coordinator(clients, processes, seconds).Run();
+        var threads = args.Length > 3 ? Int(args[3]) : 4;
+        new Coordinator(clients, processes, seconds, threads).Run();
         break;
 }

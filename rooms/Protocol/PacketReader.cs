@@ -7,6 +7,8 @@ namespace Rooms.Protocol;
 /// <summary>Reads one packet; every read checks the bounds and throws <see cref="MalformedPacketException"/>.</summary>
 public ref struct PacketReader(ReadOnlySpan<byte> data)
 {
+    private static readonly UTF8Encoding Utf8 = new(false, false);
+
     private readonly ReadOnlySpan<byte> _data = data;
     private int _position;
 
@@ -29,21 +31,21 @@ public ref struct PacketReader(ReadOnlySpan<byte> data)
 
     public double Double() => BinaryPrimitives.ReadDoubleLittleEndian(Take(8));
 
-    public string Text(int maxBytes = WireLimits.MaxTextBytes)
+    public string Text(int maxBytes = WireLimits.MaxTextBytes) => Utf8.GetString(TextBytes(maxBytes));
+
+    public string Name() => Text(WireLimits.MaxNameBytes);
+
+    /// <summary>A text's bytes, checked as a <see cref="Text"/> would be, for callers that need no string.</summary>
+    public ReadOnlySpan<byte> TextBytes(int maxBytes = WireLimits.MaxTextBytes)
     {
         var count = BinaryPrimitives.ReadUInt16LittleEndian(Take(2));
         if (count > maxBytes) throw new MalformedPacketException("Text longer than allowed.");
-        try
-        {
-            return new UTF8Encoding(false, true).GetString(Take(count));
-        }
-        catch (DecoderFallbackException)
-        {
-            throw new MalformedPacketException("Text is not UTF-8.");
-        }
+        var bytes = Take(count);
+        if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new MalformedPacketException("Text is not UTF-8.");
+        return bytes;
     }
 
-    public string Name() => Text(WireLimits.MaxNameBytes);
+    public ReadOnlySpan<byte> NameBytes() => TextBytes(WireLimits.MaxNameBytes);
 
     public int Count(int max = WireLimits.MaxEntries)
     {

@@ -31,6 +31,21 @@ public static class WireValues
         _ => throw new MalformedPacketException("Unknown value tag."),
     };
 
+    /// <summary>Checks one value as <see cref="Read"/> would, without making it.</summary>
+    public static void Skip(ref PacketReader reader)
+    {
+        switch ((ValueTag)reader.Byte())
+        {
+            case ValueTag.Byte: reader.Byte(); break;
+            case ValueTag.Int: reader.Int(); break;
+            case ValueTag.Long: reader.Long(); break;
+            case ValueTag.Bool: reader.Bool(); break;
+            case ValueTag.Text: reader.TextBytes(); break;
+            case ValueTag.Float: reader.Float(); break;
+            default: throw new MalformedPacketException("Unknown value tag.");
+        }
+    }
+
     public static void WriteTable(PacketWriter writer, IReadOnlyDictionary<string, object> table)
     {
         writer.Byte((byte)table.Count);
@@ -64,6 +79,13 @@ public static class WireValues
         var args = new object[reader.Count(16)];
         for (var i = 0; i < args.Length; i++) args[i] = Read(ref reader);
         return args;
+    }
+
+    /// <summary>Checks arguments as <see cref="ReadArgs"/> would, for a relay that passes them on as they came.</summary>
+    public static void SkipArgs(ref PacketReader reader)
+    {
+        var count = reader.Count(16);
+        for (var i = 0; i < count; i++) Skip(ref reader);
     }
 
     public static void WriteNames(PacketWriter writer, IReadOnlyCollection<string> names)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using Rooms.Protocol;
 
 namespace Rooms.ServerCore;
@@ -7,6 +8,7 @@ namespace Rooms.ServerCore;
 internal sealed class RoomOperations(RoomServerCore core)
 {
     private readonly Matchmaker _matchmaker = new(core);
+    private byte[] _relay = new byte[256];
 
     public void Handle(ServerSession session, OpCode op, ref PacketReader reader, ReadOnlySpan<byte> packet)
     {
@@ -144,12 +146,13 @@ internal sealed class RoomOperations(RoomServerCore core)
         core.SendToRoom(room, relay, except: session);
     }
 
+    /// <summary>The hot path: arguments are checked but not decoded, and an uncached relay is built in a reused buffer.</summary>
     private void RemoteCall(ServerSession session, ref PacketReader reader, ReadOnlySpan<byte> packet)
     {
         var viewId = reader.Int();
-        var method = reader.Name();
+        var method = reader.NameBytes();
         var target = (CallTarget)reader.Byte();
-        WireValues.ReadArgs(ref reader);
+        WireValues.SkipArgs(ref reader);
         reader.ExpectEnd();
         if (target > CallTarget.OthersCached) throw new MalformedPacketException("Unknown call target.");
         if (session.Room is not { } room) return;
@@ -158,8 +161,14 @@ internal sealed class RoomOperations(RoomServerCore core)
             core.Stats.CountRejectedCall();
             return;
         }
-        var relay = Stamp(OpCode.RemoteCallRelayed, session.Actor, packet);
-        if (target is CallTarget.AllCached or CallTarget.OthersCached) room.Cache.Add(new CachedEvent(relay, session.Actor, owner));
+        ReadOnlySpan<byte> relay;
+        if (target is CallTarget.AllCached or CallTarget.OthersCached)
+        {
+            var kept = Stamp(OpCode.RemoteCallRelayed, session.Actor, packet);
+            room.Cache.Add(new CachedEvent(kept, session.Actor, owner));
+            relay = kept;
+        }
+        else relay = StampInto(ref _relay, OpCode.RemoteCallRelayed, session.Actor, packet);
         core.SendToRoom(room, relay, except: target is CallTarget.Others or CallTarget.OthersCached ? session : null);
     }
 
@@ -167,13 +176,13 @@ internal sealed class RoomOperations(RoomServerCore core)
     /// Scene views belong to the room and take calls from any member. A networked object takes calls from
     /// its owner, and from any member only for the method names the room's creator opened to everyone.
     /// </summary>
-    private static bool MayCall(ServerRoom room, int actor, int viewId, string method, out int owner)
+    private static bool MayCall(ServerRoom room, int actor, int viewId, ReadOnlySpan<byte> method, out int owner)
     {
         owner = 0;
         if (viewId is > 0 and < WireLimits.SceneViewLimit) return true;
         if (!room.Objects.TryGetValue(viewId, out var target)) return false;
         owner = target.Owner;
-        return target.Owner == actor || room.OpenCalls.Contains(method);
+        return target.Owner == actor || (room.OpenCalls.Count > 0 && room.OpenCalls.Contains(Encoding.UTF8.GetString(method)));
     }
 
     private void Ping(ServerSession session, ref PacketReader reader)
@@ -190,10 +199,18 @@ internal sealed class RoomOperations(RoomServerCore core)
     private static byte[] Stamp(OpCode op, int sender, ReadOnlySpan<byte> request)
     {
         var relay = new byte[request.Length + 4];
-        relay[0] = (byte)op;
-        BinaryPrimitives.WriteInt32LittleEndian(relay.AsSpan(1, 4), sender);
-        request[1..].CopyTo(relay.AsSpan(5));
+        StampInto(ref relay, op, sender, request);
         return relay;
+    }
+
+    private static ReadOnlySpan<byte> StampInto(ref byte[] buffer, OpCode op, int sender, ReadOnlySpan<byte> request)
+    {
+        var length = request.Length + 4;
+        if (buffer.Length < length) buffer = new byte[Math.Max(length, buffer.Length * 2)];
+        buffer[0] = (byte)op;
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(1, 4), sender);
+        request[1..].CopyTo(buffer.AsSpan(5));
+        return buffer.AsSpan(0, length);
     }
 
     internal static bool Merge(Dictionary<string, object> table, Dictionary<string, object> changes)

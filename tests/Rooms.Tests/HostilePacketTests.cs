@@ -16,6 +16,10 @@ public class HostilePacketTests
         new PacketWriter(OpCode.JoinRoom).Text("r").Byte(9).ToArray(),
         new PacketWriter(OpCode.RemoteCall).Int(1001).Text("M").Byte(0).Byte(1).Byte(99).ToArray(),
         new PacketWriter(OpCode.RemoteCall).Int(1001).Text("M").Byte(9).Byte(0).ToArray(),
+        new PacketWriter(OpCode.RemoteCall).Int(1001).Byte(2).Byte(0).Byte(0xC3).Byte(0x28).Byte(0).Byte(0).ToArray(),
+        new PacketWriter(OpCode.RemoteCall).Int(1001).Text("M").Byte(0).Byte(1).Byte((byte)ValueTag.Text).Byte(2).Byte(0).Byte(0xC3).Byte(0x28).ToArray(),
+        new PacketWriter(OpCode.RemoteCall).Int(1001).Text("M").Byte(0).Byte(1).Byte((byte)ValueTag.Long).Int(5).ToArray(),
+        new PacketWriter(OpCode.RemoteCall).Int(1001).Text("M").Byte(0).Byte(17).ToArray(),
         new PacketWriter(OpCode.SetPlayerProperties).Int(1).Byte(200).ToArray(),
         new PacketWriter(OpCode.SetRoomFlags).Byte(3).Byte(2).Byte(0).ToArray(),
     };

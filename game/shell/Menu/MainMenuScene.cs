@@ -41,6 +41,7 @@ public static class MainMenuScene
         var alert = AlertPopupBuilder.Build(root, 250);
         var economy = EconomyScreens.Build(root, alert);
         var rules = RulesPageBuilder.Build(root, menu, 90);
+        var screens = MenuScreens.Build(root);
         rulesButton.Clicked += _ => ShowRules(rules);
         var main = menu.AddComponent(new MainMenuScript
         {
@@ -57,7 +58,10 @@ public static class MainMenuScene
             gameModeScript = pass,
             m_PlayWithComp = vsComputer,
             m_PlayWithLocalMul = passAndPlay,
+            m_TopHud = screens.TopHud.Object,
+            m_EnterNameScreen = screens.NickName.Object,
         });
+        screens.Connect(main, economy);
         root.AddComponent(new MenuManagerScript
         {
             selectYourColorScreenScript = colour,

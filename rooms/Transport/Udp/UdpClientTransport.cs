@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using LiteNetLib;
 
 namespace Rooms.Transport.Udp;
@@ -21,7 +23,13 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
     {
         Disconnect();
         _listener = listener;
-        _manager = new LiteNetManager(this) { DisconnectTimeout = (int)(timeoutSeconds * 1000), AutoRecycle = true };
+        _manager = new LiteNetManager(this)
+        {
+            DisconnectTimeout = (int)(timeoutSeconds * 1000),
+            AutoRecycle = true,
+            // An IPv4 address needs no second socket; a name may still resolve to IPv6.
+            IPv6Enabled = !(IPAddress.TryParse(host, out var address) && address.AddressFamily == AddressFamily.InterNetwork),
+        };
         var started = pollDriven ? _manager.StartInManualMode(0) : _manager.Start();
         if (!started)
         {
@@ -51,15 +59,22 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
     {
         var manager = _manager;
         if (manager == null) return;
+        manager.PollEvents();
         if (pollDriven)
         {
+            // After the receive, so acknowledgements and whatever the handlers sent leave in this same poll.
             var now = Stopwatch.GetTimestamp();
             manager.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastUpdate, now).TotalMilliseconds);
             _lastUpdate = now;
         }
-        manager.PollEvents();
-        if (!pollDriven && _sentSincePoll) manager.TriggerUpdate();
+        else if (_sentSincePoll) manager.TriggerUpdate();
         _sentSincePoll = false;
+    }
+
+    /// <summary>Adds the connection's sockets to <paramref name="into"/>, for a driver that sleeps until one is readable.</summary>
+    internal void AddSockets(List<Socket> into)
+    {
+        if (_manager is { } manager) LiteNetAccess.AddSockets(manager, into);
     }
 
     void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer)
@@ -81,13 +96,13 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
 
     void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request) => request.Reject();
 
-    void ILiteNetEventListener.OnNetworkError(System.Net.IPEndPoint endPoint, System.Net.Sockets.SocketError socketError) { }
+    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
 
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(System.Net.IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+    void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
 
     void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
 
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, System.Net.IPEndPoint previousAddress) { }
+    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
 
     void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData) { }
 }

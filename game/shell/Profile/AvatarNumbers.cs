@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Pawnara;
+
+/// <summary>Avatar pictures are named "UserIcon_" and a number; the number is what the profile stores.</summary>
+public static class AvatarNumbers
+{
+    /// <summary>The decimal number after the first underscore; false when there is none.</summary>
+    public static bool TryParse(string? imageName, out int number)
+    {
+        number = 0;
+        var at = imageName?.IndexOf('_') ?? -1;
+        return at >= 0 && int.TryParse(imageName.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out number);
+    }
+
+    /// <summary>Makes the picture the player's avatar; a name without a number changes nothing.</summary>
+    public static void Choose(string? imageName)
+    {
+        if (TryParse(imageName, out var number))
+            PlayerProfile.AvatarIndex = number;
+        else
+            Engine.Log.Error($"[AvatarNumbers] No avatar number in '{imageName}'.");
+    }
+}

@@ -1,0 +1,72 @@
+using Engine;
+
+namespace Pawnara;
+
+/// <summary>
+/// The menu's bars and the popups and screens they open, built together and linked to each
+/// other, ready for the main menu to take up.
+/// </summary>
+public sealed class MenuScreens
+{
+    public const int BarsDepth = 20;
+    public const int HeroesDepth = 60;
+    public const int SettingsDepth = 110;
+    public const int ProfileDepth = 120;
+    public const int NickNameDepth = 130;
+    public const int SkinDepth = 150;
+    public const float GiftX = 652;
+    public const float GiftY = 322;
+
+    private MenuScreens(SceneObject root)
+    {
+        TopHud = TopHudBuilder.Build(root, BarsDepth);
+        BottomHud = BottomHudBuilder.Build(root, BarsDepth);
+        Heroes = HerosScreenBuilder.Build(root, HeroesDepth);
+        Settings = SettingsScreenBuilder.Build(root, SettingsDepth);
+        Profile = ProfileScreenBuilder.Build(root, ProfileDepth);
+        NickName = NickNameScreenBuilder.Build(root, NickNameDepth);
+        Skin = SkinScreenBuilder.Build(root, SkinDepth);
+        TopHud.m_ProfileScreen = Profile.Object;
+        Profile.topHudScript = TopHud;
+        BottomHud.m_SettingsScreen = Settings.Object;
+        Settings.bottomHudScript = BottomHud;
+        Heroes.topHudScript = TopHud;
+    }
+
+    public PW_TopHudScript TopHud { get; }
+    public PW_BottomHudScript BottomHud { get; }
+    public PW_HerosScreenScript Heroes { get; }
+    public PW_SettingsScreenScript Settings { get; }
+    public PW_ProfileScreenScript Profile { get; }
+    public AvatarNickNameScript NickName { get; }
+    public PW_SkinScreenScript Skin { get; }
+
+    public static MenuScreens Build(SceneObject root) => new(root);
+
+    /// <summary>
+    /// Hands the main menu what it opens: the nickname screen reports back to it, and the heroes
+    /// tab opens the heroes screen with no setup popup waiting for it. The store, the not-enough
+    /// prompt, the daily reward and the gift on the top bar meet the wallets they change.
+    /// </summary>
+    public void Connect(MainMenuScript main, EconomyScreens economy)
+    {
+        TopHud.storeScreenScript = economy.Store;
+        TopHud.bonusScript = BonusScript.Build(TopHud.Object, GiftX, GiftY, true);
+        Heroes.storeScreenScript = economy.Store;
+        Heroes.insufficientCoinGem = economy.Prompt;
+        economy.Store.listWalletDisplays.Add(TopHud.UpdateCoinsGems);
+        economy.Store.listWalletDisplays.Add(Heroes.UpdateCoinsGems);
+        economy.Daily.m_CoinTarget = TopHud.m_CoinIcon;
+        economy.Daily.m_GemTarget = TopHud.m_GemIcon;
+        economy.Daily._CallBack = TopHud.UpdateCoinsGems;
+        NickName._CallBAck = main.ShowProfile;
+        if (BottomHud.m_HerosOffButton?.GetComponent<Engine.Widgets.Button>() is { } heroesTab)
+            heroesTab.Clicked += _ => HerosButtonOnTap();
+    }
+
+    private void HerosButtonOnTap()
+    {
+        Heroes.Object.SetActive(true);
+        Heroes.CallBack = null;
+    }
+}

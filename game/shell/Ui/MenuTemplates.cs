@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine;
+using Engine.Skeletons;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>The small repeated pieces of the menu screens, registered as templates by name.</summary>
+public static class MenuTemplates
+{
+    public const string AvatarItem = "prfb_AvatarItem";
+    public const string NickNameAvatarItem = "prfb_NickNameAvatarItem";
+    public const string PackTile = "prfb_Pack";
+
+    public const int AvatarCell = 150;
+    public const int NickNameCell = 124;
+
+    public static void Register(World world)
+    {
+        world.Templates.Register(AvatarItem, MakeAvatarItem);
+        world.Templates.Register(NickNameAvatarItem, MakeNickNameAvatarItem);
+        world.Templates.Register(PackTile, MakePackTile);
+    }
+
+    private static SceneObject MakeAvatarItem(SceneObject? parent)
+    {
+        var o = MenuKit.Node(parent, "AvatarItem");
+        var frame = o.AddComponent<Sprite>();
+        frame.SpriteName = "avatar_frame";
+        frame.SetSize(AvatarCell - 8, AvatarCell - 8);
+        frame.Depth = 2;
+        var selected = MenuKit.Sliced(o, "SelecteBg", "selected_bg", AvatarCell, AvatarCell, 1);
+        selected.Colour = MenuKit.Gold;
+        var icon = MenuKit.Sprite(o, "m_AvatarIcon", null, 110, 110, 3);
+        var script = o.AddComponent<AvatarItemScript>();
+        script.m_AvatarIcon = icon;
+        script.SelecteBg = selected.Object;
+        selected.Object.SetActive(false);
+        return o;
+    }
+
+    private static SceneObject MakeNickNameAvatarItem(SceneObject? parent)
+    {
+        var o = MenuKit.Node(parent, "NickNameAvatarItem");
+        var frame = o.AddComponent<Sprite>();
+        frame.SpriteName = "avatar_frame";
+        frame.SetSize(NickNameCell - 10, NickNameCell - 10);
+        frame.Depth = 2;
+        var selected = MenuKit.Sliced(o, "SelecteBg", "selected_bg", NickNameCell, NickNameCell, 1);
+        selected.Colour = MenuKit.Gold;
+        var tick = MenuKit.Sprite(selected.Object, "Tick", "icon_tick", 34, 34, 5, new Vector2(40, 40));
+        tick.Colour = new Rgba(0.2f, 0.75f, 0.3f);
+        var icon = MenuKit.Sprite(o, "m_AvatarIcon", null, 84, 84, 3);
+        var script = o.AddComponent<AvatarNickNameItemScript>();
+        script.m_AvatarIcon = icon;
+        script.SelecteBg = selected.Object;
+        selected.Object.SetActive(false);
+        return o;
+    }
+
+    private static SceneObject MakePackTile(SceneObject? parent)
+    {
+        var o = MenuKit.Node(parent, "PackTile");
+        var bg = o.AddComponent<Sprite>();
+        bg.Kind = SpriteKind.Sliced;
+        bg.SetSize(200, 260);
+        bg.Depth = 2;
+        var glow = MenuKit.Sliced(o, "SelectedBg", "selected_bg", 222, 282, 1);
+        glow.Colour = MenuKit.Gold;
+        var character = MenuKit.Node(o, "m_Skeleton", new Vector2(0, 50));
+        var skeleton = character.AddComponent<SkeletonAnimator>();
+        skeleton.KeepWidgetSize = true;
+        skeleton.Widget.SetSize(150, 150);
+        skeleton.Widget.Pivot = Pivot.Bottom;
+        skeleton.Widget.Depth = 4;
+        var name = MenuKit.BoxLabel(o, "lbl_PackName", "", 26, 6, 180, 34, new Vector2(0, 88));
+        var badge = MenuKit.Sliced(o, "m_PackPriceBg", "price_badge", 92, 76, 5, new Vector2(58, -100));
+        var coin = MenuKit.Sprite(badge.Object, "sprt_CoinGem", "Coins", 40, 40, 6);
+        var tile = o.AddComponent<PW_PackItemScript>();
+        tile.spr_PackBg = bg;
+        tile.arrSelectedBg = [glow.Object];
+        tile.m_Skeleton = skeleton;
+        tile.lbl_PackName = name;
+        tile.m_PackPriceBg = badge.Object;
+        tile.sprt_CoinGem = coin;
+        return o;
+    }
+}
