@@ -44,6 +44,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     {
         DisplayGameModeIcons();
         ShowOfflineHud();
+        HookOverlayButtons();
         foreach (var seat in arrPlayers)
             seat.Object.SetActive(true);
         InitApp();
@@ -190,6 +191,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
             seat.pData.iPos = PlayerProfile.iWinnerPos;
             PlayerProfile.iWinnerPos++;
         }
+        StartRoutine(CallShowPodium());
     }
 
     public void RemodePlayer(string removeName)

@@ -54,12 +54,18 @@ public static class MatchScene
         for (var k = 0; k < 4; k++)
             seats[k] = BuildSeat(hud, Seats[k], slots, activeUser);
         var (icon, label) = BuildHeading(hud);
+        var overlays = InGameOverlays.Build(root);
         root.AddComponent(new LudoInGameScript
         {
             table = table,
             MaxLudoBoardAreaWidth = BoardArea,
             m_PawnaraBaseArea = art,
-            m_LoadingScreen = BuildLoadingCover(root),
+            m_LoadingScreen = overlays.LoadingScreen,
+            podiumScreen = overlays.Podium,
+            pauseScreenScript = overlays.Pause,
+            showInfoScreen = overlays.Info,
+            m_PauseButton = overlays.PauseButton,
+            m_InfoButton = overlays.InfoButton,
             arrPlayers = seats,
             sprt_GameMode_Icon = icon,
             lbl_GameModeName = label,
@@ -88,17 +94,6 @@ public static class MatchScene
         marker.Kind = SpriteKind.Sliced;
         marker.Object.LocalPosition = new Vector3(-138, 7, 0);
         return marker.Object;
-    }
-
-    private static SceneObject BuildLoadingCover(SceneObject root)
-    {
-        var cover = new SceneObject("m_LoadingScreen", root) { LocalPosition = new Vector3(360, 640, 0) };
-        MatchWidgets.Panel(cover, 50).Modal = true;
-        var dim = MatchWidgets.Sprite(cover, "Dim", "overlay_dim", 720, 1280, 0);
-        dim.Kind = SpriteKind.Sliced;
-        dim.Object.AddComponent<TouchArea>();
-        MatchWidgets.NaturalSprite(cover, "Logo", "logo_pawnara", 1, new Vector2(0, -60));
-        return cover;
     }
 
     /// <summary>Four slots per colour base, named like "RedBase/0", round the middle of its 6 × 6 corner.</summary>

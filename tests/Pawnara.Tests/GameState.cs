@@ -15,6 +15,7 @@ public static class GameState
         PW_Util.ForgetNicknames();
         NativeDialogs.Forget();
         PW_GameManager.Instance = null!;
+        AndroidBackKeyManager.Forget();
         NetworkGameManager.Instance = null!;
         OnlineConnection.Close();
         GameAnalyticsManager.Forget();

@@ -1,4 +1,6 @@
+using System.Collections;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 using Quorvex.Analytics;
 
@@ -11,10 +13,10 @@ namespace Pawnara;
 public sealed class GameModeScript : SceneBehaviour
 {
     public SceneObject m_LoadingScreen = null!;
-    public IHeroAnimation? m_Skeleton_Char_Blue;
-    public IHeroAnimation? m_Skeleton_Char_Red;
-    public IHeroAnimation? m_Skeleton_Char_Green;
-    public IHeroAnimation? m_Skeleton_Char_Yellow;
+    public SkeletonAnimator? m_Skeleton_Char_Blue;
+    public SkeletonAnimator? m_Skeleton_Char_Red;
+    public SkeletonAnimator? m_Skeleton_Char_Green;
+    public SkeletonAnimator? m_Skeleton_Char_Yellow;
     public Label lbl_2Player = null!;
     public Label lbl_3Player = null!;
     public Label lbl_4Player = null!;
@@ -138,7 +140,7 @@ public sealed class GameModeScript : SceneBehaviour
         }
         PlayerProfile.round_start_type = "cold_start";
         PlayerProfile.round_type = "pass_n_play";
-        Scenes.Load(SelectYourColorScreenScript.MatchSceneName);
+        Scenes.Load(MatchScene.Name);
     }
 
     public void BackButtonOnTap(SceneObject? go)
@@ -147,21 +149,27 @@ public sealed class GameModeScript : SceneBehaviour
         Object.SetActive(false);
     }
 
+    public void UpdateSkeletonAnim() => StartRoutine(DressPreviews());
+
     /// <summary>Each seat keeps its own skin of the hero pack; the previews show them.</summary>
-    public void UpdateSkeletonAnim()
+    private IEnumerator DressPreviews()
     {
+        var data = (SkeletonData?)null;
+        yield return SetupPreviews.LoadCurrentPack(d => data = d);
+        if (data == null)
+            yield break;
         PlayerProfile.RedPlayerNameiSkinID = 1;
         PlayerProfile.GreenPlayerNameiSkinID = 2;
         PlayerProfile.BluePlayerNameiSkinID = 3;
         PlayerProfile.YellowPlayerNameiSkinID = 4;
-        foreach (var hero in new[] { m_Skeleton_Char_Blue, m_Skeleton_Char_Red, m_Skeleton_Char_Green, m_Skeleton_Char_Yellow })
-        {
-            if (hero == null)
-                continue;
-            hero.TimeScale = 1f;
-            hero.Restart(true);
-        }
+        SetSkinAndAnim(m_Skeleton_Char_Blue, data, "3", "idle_blue");
+        SetSkinAndAnim(m_Skeleton_Char_Red, data, "1", "idle_red");
+        SetSkinAndAnim(m_Skeleton_Char_Green, data, "2", "idle_green");
+        SetSkinAndAnim(m_Skeleton_Char_Yellow, data, "4", "idle_yellow");
     }
+
+    public static void SetSkinAndAnim(SkeletonAnimator? skeleton, SkeletonData? data, string skin, string animation) =>
+        HeroSkeletons.SetSkinAndAnim(skeleton, data, skin, animation);
 
     public static void ButtonEnable(SceneObject button) => button.LocalScale = System.Numerics.Vector3.One;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 
 namespace Pawnara;
@@ -30,7 +31,7 @@ public static class PassAndPlayPopupBuilder
         var pair1 = PairButton(card, "PlayerBgButton1", -180);
         var pair2 = PairButton(card, "PlayerBgButton2", 60);
         var seats = new UserSelectScript[4];
-        var heroes = new IHeroAnimation[4];
+        var heroes = new SkeletonAnimator[4];
         var edits = new Button[4];
         for (var i = 0; i < 4; i++)
             (seats[i], heroes[i], edits[i]) = SeatRow(card, Seats[i], -240 + i * 120);
@@ -84,12 +85,12 @@ public static class PassAndPlayPopupBuilder
         return button;
     }
 
-    private static (UserSelectScript, IHeroAnimation, Button) SeatRow(SceneObject card, (string Seat, string Colour, string Default, int Avatar) seat, float y)
+    private static (UserSelectScript, SkeletonAnimator, Button) SeatRow(SceneObject card, (string Seat, string Colour, string Default, int Avatar) seat, float y)
     {
         var row = ScreenKit.Sprite(card, seat.Seat, "row_bg", 590, 104, 3, 0, y).Object;
         var box = ScreenKit.Button(row, "CheckBox", "checkbox_off", "", 60, 60, 5, -248, -2);
         var tick = ScreenKit.Sprite(box.Object, "m_CheckBoxOn", "checkbox_on", 60, 60, 6).Object;
-        var hero = SetupHeroes.Figure(row, "m_Skeleton_Char", seat.Colour, -178, -4, 54);
+        var hero = HeroSkeletons.Place(row, "m_Skeleton_Char", -176, 46, 74, 88, 5);
         ScreenKit.Sprite(row, "sprt_Avatar", $"UserIcon_{seat.Avatar:00}", 64, 64, 5, -110, -2);
         var field = ScreenKit.Sprite(row, "EditNameInput", "input_bg", 300, 68, 5, 66, -2);
         var name = ScreenKit.Text(field.Object, "lbl_Name", seat.Default, 32, 6, 0, 0, 270, ScreenKit.Ink);

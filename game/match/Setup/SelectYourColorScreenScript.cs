@@ -1,4 +1,6 @@
+using System.Collections;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 using Quorvex.Analytics;
 
@@ -10,14 +12,11 @@ namespace Pawnara;
 /// </summary>
 public sealed class SelectYourColorScreenScript : SceneBehaviour
 {
-    /// <summary>The match scene's name, as the match registers it.</summary>
-    public const string MatchSceneName = "PW_LudoInGame";
-
     public SceneObject m_LoadingScreen = null!;
-    public IHeroAnimation? m_Skeleton_Char_Blue;
-    public IHeroAnimation? m_Skeleton_Char_Red;
-    public IHeroAnimation? m_Skeleton_Char_Green;
-    public IHeroAnimation? m_Skeleton_Char_Yellow;
+    public SkeletonAnimator? m_Skeleton_Char_Blue;
+    public SkeletonAnimator? m_Skeleton_Char_Red;
+    public SkeletonAnimator? m_Skeleton_Char_Green;
+    public SkeletonAnimator? m_Skeleton_Char_Yellow;
     public Label lbl_2Player = null!;
     public Label lbl_4Player = null!;
     public Button m_Bot1Button = null!;
@@ -93,20 +92,25 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         var others = PlayerProfile.listOfSkinIDs.Where(static id => id != PlayerProfile.CurrentSkinId).ToList();
         PlayerProfile.listOfSkinIDs.Clear();
         PlayerProfile.listOfSkinIDs.AddRange(Util.Shuffle(others));
-        Scenes.Load(MatchSceneName);
+        Scenes.Load(MatchScene.Name);
     }
 
+    public void UpdateSkeletonAnim() => StartRoutine(DressPreviews());
+
     /// <summary>Every preview hero plays its colour's idle in the player's own skin.</summary>
-    public void UpdateSkeletonAnim()
+    private IEnumerator DressPreviews()
     {
-        foreach (var hero in new[] { m_Skeleton_Char_Blue, m_Skeleton_Char_Red, m_Skeleton_Char_Green, m_Skeleton_Char_Yellow })
-        {
-            if (hero == null)
-                continue;
-            hero.TimeScale = 1f;
-            hero.Restart(true);
-        }
+        var data = (SkeletonData?)null;
+        yield return SetupPreviews.LoadCurrentPack(d => data = d);
+        var skin = PlayerProfile.CurrentSkinId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetSkinAndAnim(m_Skeleton_Char_Blue, data, skin, "idle_blue");
+        SetSkinAndAnim(m_Skeleton_Char_Red, data, skin, "idle_red");
+        SetSkinAndAnim(m_Skeleton_Char_Green, data, skin, "idle_green");
+        SetSkinAndAnim(m_Skeleton_Char_Yellow, data, skin, "idle_yellow");
     }
+
+    public static void SetSkinAndAnim(SkeletonAnimator? skeleton, SkeletonData? data, string skin, string animation) =>
+        HeroSkeletons.SetSkinAndAnim(skeleton, data, skin, animation);
 
     private void ChooseColour(int rotation, SceneObject? go)
     {

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 
 namespace Pawnara;
@@ -15,7 +16,7 @@ public static class VsComputerPopupBuilder
         var card = ScreenKit.Popup(parent, Name, "Vs Computer", W, H, depth);
         var close = ScreenKit.CloseButton(card, "m_CloseButton", W, H);
         ScreenKit.Heading(card, "lbl_ChooseColour", "Choose Your Colour", 34, 4, 0, -440, 500);
-        var colours = new (Button Button, SceneObject Selected, IHeroAnimation Hero)[4];
+        var colours = new (Button Button, SceneObject Selected, SkeletonAnimator Hero)[4];
         string[] words = ["blue", "red", "green", "yellow"];
         string[] names = ["Blue", "Red", "Green", "Yellow"];
         for (var i = 0; i < 4; i++)
@@ -55,10 +56,10 @@ public static class VsComputerPopupBuilder
     }
 
     /// <summary>A colour column: the hero in that colour standing above its round button, framed when chosen.</summary>
-    private static (Button, SceneObject, IHeroAnimation) ColourSlot(SceneObject card, string name, string colour, float x)
+    private static (Button, SceneObject, SkeletonAnimator) ColourSlot(SceneObject card, string name, string colour, float x)
     {
         var selected = ScreenKit.Sprite(card, "m_" + name + "Selected", "selected_bg", 146, 270, 2, x, -255).Object;
-        var hero = SetupHeroes.Figure(card, "m_Skeleton_Char_" + name, colour, x, -310, 96);
+        var hero = HeroSkeletons.Place(card, "m_Skeleton_Char_" + name, x, -242, 128, 150, 5);
         var button = ScreenKit.Button(card, "m_" + name + "Button", "btn_circle_" + colour, "", 104, 104, 4, x, -185);
         return (button, selected, hero);
     }

@@ -19,6 +19,9 @@ public sealed class AndroidBackKeyManager : SceneBehaviour
             BackKeyStack.Push(item);
     }
 
+    /// <summary>Forgets the stack, as a new run would start without one.</summary>
+    internal static void Forget() => BackKeyStack = null;
+
     protected override void OnFrame()
     {
         if (World.Input.WasPressed(Key.Back))

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 
 namespace Pawnara;
@@ -11,16 +12,19 @@ public static class MainMenuScene
 {
     public const string Name = "PW_MainMenu";
 
-    private static readonly (string Name, string Colour, float X, float Y)[] HeroStage =
+    /// <summary>The decorative heroes: who each is (skeleton and skin) and where on the stage they stand.</summary>
+    private static readonly (string Name, string Skeleton, string Skin, float X)[] HeroStage =
     [
-        ("Skeleton_1", "blue", 90, 520),
-        ("Skeleton_Brennick", "red", 180, 490),
-        ("Skeleton_Torvane", "green", 270, 470),
-        ("Skeleton_Cindral", "yellow", 360, 462),
-        ("Skeleton_dovrin", "blue", 450, 470),
-        ("Skeleton_Garrow", "red", 540, 490),
-        ("Skeleton_2", "green", 630, 520),
+        ("Skeleton_1", "dice_SkeletonData", "default", 90),
+        ("Skeleton_Brennick", "villain_pack_SkeletonData", "3", 180),
+        ("Skeleton_Torvane", "villain_pack_SkeletonData", "1", 270),
+        ("Skeleton_Cindral", "lady_pack_SkeletonData", "1", 360),
+        ("Skeleton_dovrin", "knight_pack_SkeletonData", "1", 450),
+        ("Skeleton_Garrow", "villain_pack_SkeletonData", "2", 540),
+        ("Skeleton_2", "pawn_SkeletonData", "1", 630),
     ];
+
+    private const string ShowAnimation = "menu_show";
 
     public static void Build(World world)
     {
@@ -76,14 +80,18 @@ public static class MainMenuScene
         rules.ShowRulesScreen();
     }
 
-    private static Dictionary<string, IHeroAnimation> BuildHeroStage(SceneObject menu)
+    private static Dictionary<string, SkeletonAnimator> BuildHeroStage(SceneObject menu)
     {
         ScreenKit.Picture(menu, "Logo", "logo_pawnara", 3, 360, 200);
-        var stage = ScreenKit.Sprite(menu, "HeroStage", "panel_dark", 660, 60, 1, 360, 560);
+        var stage = ScreenKit.Sprite(menu, "HeroStage", "panel_dark", 680, 56, 1, 360, 566);
         stage.Alpha = 0.45f;
-        var heroes = new Dictionary<string, IHeroAnimation>();
-        foreach (var (name, colour, x, y) in HeroStage)
-            heroes[name] = SetupHeroes.Figure(menu, name, colour, x, y, 120);
+        var heroes = new Dictionary<string, SkeletonAnimator>();
+        foreach (var (name, skeleton, skin, x) in HeroStage)
+        {
+            var hero = HeroSkeletons.Place(menu, name, x, 572, 108, 130, 4);
+            HeroSkeletons.SetSkinAndAnim(hero, HeroSkeletons.Load(skeleton), skin, ShowAnimation, false);
+            heroes[name] = hero;
+        }
         return heroes;
     }
 

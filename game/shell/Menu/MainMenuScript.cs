@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 using Quorvex.Analytics;
 
@@ -14,15 +15,14 @@ public sealed class MainMenuScript : SceneBehaviour
     private const float HeroStep = 2.16f;
 
     public SceneObject? m_DailyRewardsScreen;
-    public SceneObject? m_HomeButton;
     public SceneObject? m_LoadingScreen;
-    public IHeroAnimation? Skeleton_1;
-    public IHeroAnimation? Skeleton_2;
-    public IHeroAnimation? Skeleton_Brennick;
-    public IHeroAnimation? Skeleton_Garrow;
-    public IHeroAnimation? Skeleton_Cindral;
-    public IHeroAnimation? Skeleton_Torvane;
-    public IHeroAnimation? Skeleton_dovrin;
+    public SkeletonAnimator? Skeleton_1;
+    public SkeletonAnimator? Skeleton_2;
+    public SkeletonAnimator? Skeleton_Brennick;
+    public SkeletonAnimator? Skeleton_Garrow;
+    public SkeletonAnimator? Skeleton_Cindral;
+    public SkeletonAnimator? Skeleton_Torvane;
+    public SkeletonAnimator? Skeleton_dovrin;
     public SceneObject? m_EnterNameScreen;
     public SceneObject? m_TopHud;
     public SelectYourColorScreenScript selectYourColorScreenScript = null!;
@@ -30,12 +30,11 @@ public sealed class MainMenuScript : SceneBehaviour
     public Button m_PlayWithComp = null!;
     public Button m_PlayWithLocalMul = null!;
 
-    private IHeroAnimation?[] Heroes => [Skeleton_1, Skeleton_2, Skeleton_Brennick, Skeleton_Garrow, Skeleton_Cindral, Skeleton_Torvane, Skeleton_dovrin];
+    private SkeletonAnimator?[] Heroes => [Skeleton_1, Skeleton_2, Skeleton_Brennick, Skeleton_Garrow, Skeleton_Cindral, Skeleton_Torvane, Skeleton_dovrin];
 
     protected override void OnCreated()
     {
         PlayerProfile.listPlayerData.Clear();
-        m_HomeButton?.SetActive(false);
         if (PlayerProfile.Coins < 0)
             PlayerProfile.Coins = 0;
         if (PlayerProfile.Gems < 0)
@@ -72,6 +71,7 @@ public sealed class MainMenuScript : SceneBehaviour
         PlayerProfile.IsAiMode = false;
         PlayerProfile.IsFriendMode = false;
         PlayerProfile.IsCreateRoom = false;
+        LeaveNetwork();
         m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
         PlayerProfile.listOfSkinIDs.Clear();
@@ -79,6 +79,18 @@ public sealed class MainMenuScript : SceneBehaviour
         PlayerProfile.ui_type = "Screen";
         PlayerProfile.ui_name = GameConfig.ScreenName_main_menu;
         GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+    }
+
+    /// <summary>Nothing stays connected in the menu; a client that was never opened is left unopened.</summary>
+    private static void LeaveNetwork()
+    {
+        if (!OnlineConnection.IsOpen)
+            return;
+        var client = OnlineConnection.Client;
+        if (client.InRoom)
+            client.LeaveRoom();
+        if (client.IsConnected)
+            client.Disconnect();
     }
 
     /// <summary>The nickname screen's callback: the name is in, so the bars and the daily reward follow.</summary>
@@ -127,7 +139,7 @@ public sealed class MainMenuScript : SceneBehaviour
     /// <summary>Pairs of heroes take turns: each pair plays once while the rest stand frozen.</summary>
     private IEnumerator HeroShow()
     {
-        IHeroAnimation?[][] steps =
+        SkeletonAnimator?[][] steps =
         [
             [Skeleton_1, Skeleton_2],
             [Skeleton_Brennick, Skeleton_Garrow],
@@ -148,7 +160,7 @@ public sealed class MainMenuScript : SceneBehaviour
         }
     }
 
-    private void PlayStep(IHeroAnimation?[] playing)
+    private void PlayStep(SkeletonAnimator?[] playing)
     {
         SetHeroSpeed(Heroes.Except(playing).ToArray(), 0f);
         SetHeroSpeed(playing, 1f);
@@ -156,7 +168,7 @@ public sealed class MainMenuScript : SceneBehaviour
             hero?.Restart(false);
     }
 
-    private static void SetHeroSpeed(IHeroAnimation?[] heroes, float speed)
+    private static void SetHeroSpeed(SkeletonAnimator?[] heroes, float speed)
     {
         foreach (var hero in heroes)
             if (hero != null)

@@ -20,7 +20,7 @@ public static class RulesPageBuilder
         panel.Depth = depth + 1;
         panel.ClipSize = new System.Numerics.Vector2(WindowWidth, WindowHeight);
         var scroll = view.AddComponent<ScrollView>();
-        var text = ScreenKit.Node(view, "lbl_Rules", -WindowWidth / 2f + 10, -WindowHeight / 2f + 10).AddComponent<Label>();
+        var text = ScreenKit.Node(view, "lbl_Rules", -WindowWidth / 2f + 10, -WindowHeight / 2f).AddComponent<Label>();
         text.Pivot = Pivot.TopLeft;
         text.Alignment = TextAlignment.Left;
         text.Overflow = LabelOverflow.ResizeHeight;
@@ -35,7 +35,7 @@ public static class RulesPageBuilder
             mainMenuScript = mainMenu,
             m_RulesScroll = scroll,
             m_CloseButton = close,
-            fScrollLimit = Math.Max(0, text.Height + 20 - WindowHeight),
+            fScrollLimit = Math.Max(0, text.Height - WindowHeight),
         });
         popup.AddComponent(new BackKeyButtonHandler { closeButton = close.Object });
         return script;

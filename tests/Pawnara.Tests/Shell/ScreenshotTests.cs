@@ -19,8 +19,15 @@ public sealed class ScreenshotTests
         return dir;
     }
 
+    private static void Press(World world, string name)
+    {
+        var button = world.Find(name)?.GetComponent<Engine.Widgets.Button>();
+        Assert.NotNull(button);
+        button.Press();
+    }
+
     [SkippableFact]
-    public void The_menu_and_the_setup_popups_are_drawn_in_the_window()
+    public void The_menu_the_setup_popups_a_match_and_the_podium_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
         using var run = new ShellRun();
@@ -56,6 +63,30 @@ public sealed class ScreenshotTests
         world.Input.Press(Key.Back);
         Frames(0.3f);
         Shot("05-quit-prompt");
+        Press(world, "m_NoButton");
+        Press(world, "m_RulesButton");
+        Frames(0.5f);
+        Shot("06-rules");
+        world.Find(RulesPageBuilder.Name)!.GetComponent<RulesScript>()!.CloseButtonOnTap(world.Find("m_CloseButton")!);
+        Press(world, "m_PlayWithComp");
+        Press(world, "m_Bot3Button");
+        Press(world, "m_ClassicModeButton");
+        Frames(0.3f);
+        Shot("07-vs-computer-four-players");
+        Press(world, "m_PlayButton");
+        Frames(0.8f);
+        Shot("08-match-loading");
+        var player = new TablePlayer(world);
+        player.PlayFor(40f);
+        Frames(0.2f);
+        Shot("09-match-in-progress");
+        Press(world, "m_PauseButton");
+        Frames(0.4f);
+        Shot("10-pause");
+        Press(world, "m_ResumeButton");
+        Assert.True(player.PlayToPodium(1500f), "the match reaches the podium");
+        Frames(3.5f);
+        Shot("11-podium");
         window.Close();
     }
 }

@@ -1,0 +1,33 @@
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+/// <summary>Builds the match's loading cover: the rule variant's icon and name and the loading dots.</summary>
+public static class IngameLoadingBuilder
+{
+    public const string Name = "m_LoadingScreen";
+
+    public static SceneObject Build(SceneObject parent, int depth)
+    {
+        var cover = ScreenKit.Node(parent, Name, 360, 640);
+        cover.SetActive(false);
+        var panel = cover.AddComponent<Panel>();
+        panel.Depth = depth;
+        panel.Modal = true;
+        ScreenKit.Sprite(cover, "Background", "bg_menu", 720, 1280, 0).Object.AddComponent<TouchArea>();
+        ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -420);
+        var icon = ScreenKit.Sprite(cover, "m_GameModeIcon", null, 300, 300, 2, 0, -80);
+        var name = ScreenKit.Title(cover, "lbl_GameModeName", "", 48, 3, 0, 170, 560);
+        name.SetSize(560, 140);
+        var matching = ScreenKit.Title(cover, "lbl_Matching", "LOADING", 40, 3, 0, 380, 400);
+        matching.Alignment = TextAlignment.Center;
+        cover.AddComponent(new PW_IngameLoadingScript
+        {
+            m_GameModeIcon = icon,
+            lbl_GameModeName = name,
+            lbl_Matching = matching,
+        });
+        return cover;
+    }
+}

@@ -1,0 +1,109 @@
+using Engine;
+using Pawnara;
+using PawnaraTests.Analytics;
+using Platform;
+using Quorvex.Analytics;
+
+namespace PawnaraTests.Shell;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void The_splash_keeps_the_screen_on_and_loads_the_menu_after_two_point_one_seconds()
+    {
+        using var run = new ShellRun();
+        run.Load(GameSetup.FirstScene);
+        Assert.True(run.World.App.KeepScreenAwake);
+        run.Host.RunFor(2.0f);
+        Assert.Equal(GameSetup.FirstScene, run.World.Scenes.CurrentName);
+        run.Host.RunFor(0.2f);
+        Assert.Equal(MainMenuScene.Name, run.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void Exactly_one_manager_lives_through_every_scene_and_the_menu_makes_one_when_started_alone()
+    {
+        using var run = new ShellRun();
+        run.Load(MainMenuScene.Name);
+        var manager = run.Find(PW_GameManager.ObjectName);
+        Assert.Same(PW_GameManager.Instance, manager.GetComponent<PW_GameManager>());
+        run.Load(GameSetup.FirstScene);
+        run.Host.RunFor(2.5f);
+        run.Load(MainMenuScene.Name);
+        Assert.Single(run.World.Roots, r => r.Name == PW_GameManager.ObjectName && !r.IsDestroyed);
+        Assert.Same(manager, run.Find(PW_GameManager.ObjectName));
+        Assert.Equal(GameManagerTemplate.PoolSize, PW_GameManager.Instance.m_AudioSource.Length);
+    }
+
+    [Fact]
+    public void Waking_starts_push_analytics_and_attribution_and_the_social_client_on_start_and_on_focus()
+    {
+        using var run = new ShellRun();
+        run.LaunchToMenu();
+        var push = ServiceLogLine.ReadAll(Path.Combine(run.DataPath, PushClient.LogFile));
+        Assert.Equal(["start", "ids"], push.Select(l => l.Call));
+        Assert.False(push[0].Field("show_in_focus")!.Value.GetBoolean());
+        Assert.Equal(EventParameterMapping.APP_NAME, GameAnalyticsEventTracker.Instance.ProductName);
+        var links = ServiceLogLine.ReadAll(Path.Combine(run.DataPath, LinkAttributionClient.LogFile));
+        Assert.Contains(links, l => l.Call == "push_token");
+        Assert.Equal(["init", "activate_app"], SocialStartCalls(run));
+
+        run.Host.SetFocus(false);
+        run.Host.SetFocus(true);
+        Assert.Equal(["init", "activate_app", "activate_app"], SocialStartCalls(run));
+    }
+
+    private static IEnumerable<string> SocialStartCalls(ShellRun run) =>
+        ServiceLogLine.ReadAll(Path.Combine(run.DataPath, SocialClient.LogFile)).Select(l => l.Call).Where(c => c != "app_event");
+
+    [Fact]
+    public void Losing_focus_keeps_the_round_result_as_the_last_one()
+    {
+        using var run = new ShellRun();
+        PlayerProfile.round_result = "null";
+        run.LaunchToMenu();
+        PlayerProfile.last_round_result = "won";
+        run.Host.SetFocus(false);
+        Assert.Equal("null", PlayerProfile.last_round_result);
+        PlayerProfile.round_result = "abandoned";
+        run.Host.SetFocus(false);
+        Assert.Equal("abandoned", PlayerProfile.last_round_result);
+    }
+
+    [Fact]
+    public void Quitting_saves_both_stores_with_their_integrity_value_and_the_next_run_reads_them()
+    {
+        using var run = new ShellRun();
+        run.LaunchToMenu();
+        PlayerProfile.Coins = 1234;
+        var game = Orrin.LocalStorage.GetLocalStorage(EventParameterMapping.APP_NAME);
+        game.DeleteKey(Quorvex.LocalStorageKeys.HASH_KEY);
+        Orrin.LocalStorage.Instance.DeleteKey(Quorvex.LocalStorageKeys.HASH_KEY);
+        run.Restart();
+        Assert.True(Orrin.LocalStorage.GetLocalStorage(EventParameterMapping.APP_NAME).HasKey(Quorvex.LocalStorageKeys.HASH_KEY));
+        Assert.True(Orrin.LocalStorage.Instance.HasKey(Quorvex.LocalStorageKeys.HASH_KEY));
+        Assert.Equal(1234, PlayerProfile.Coins);
+    }
+
+    [Fact]
+    public void Menu_music_starts_once_restarts_after_a_stop_and_stays_off_when_music_is_off()
+    {
+        using var run = new ShellRun();
+        run.LaunchToMenu();
+        var manager = PW_GameManager.Instance;
+        Assert.True(manager.m_bIsMenuMusicPlaying);
+        Assert.Single(run.Audio.Played, p => p.Clip == "MenuSound");
+        manager.StartMenuMusic();
+        Assert.Single(run.Audio.Played, p => p.Clip == "MenuSound");
+        manager.StopMenuMusic();
+        manager.StartMenuMusic();
+        Assert.Equal(2, run.Audio.Played.Count(p => p.Clip == "MenuSound"));
+        Assert.All(run.Audio.Played.Where(p => p.Clip == "MenuSound"), p => Assert.Equal(0.04f, p.Volume, 3));
+        Assert.True(manager.Object.GetComponent<AudioSource>()!.Loop);
+
+        manager.StopMenuMusic();
+        PlayerProfile.IsMusic = false;
+        manager.StartMenuMusic();
+        Assert.False(manager.m_bIsMenuMusicPlaying);
+    }
+}
