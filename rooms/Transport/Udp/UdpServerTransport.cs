@@ -41,6 +41,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     private readonly List<LiteNetPeer> _touched = [];
     private readonly List<Socket> _sockets = [];
     private readonly List<Socket> _readable = [];
+    private readonly List<BatchReceiver> _receivers = [];
     private bool[] _isTouched = new bool[256];
     private LiteNetManager? _manager;
     private IServerTransportListener? _listener;
@@ -72,6 +73,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         if (!_manager.StartInManualMode(v4, v6, _port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
         LiteNetAccess.AddSockets(_manager, _sockets);
         foreach (var socket in _sockets) socket.ReceiveBufferSize = ReceiveBufferBytes;
+        if (BatchReceiver.IsSupported) _receivers.AddRange(_sockets.Select(s => new BatchReceiver(_manager, s)));
         _running = true;
         _thread = new Thread(Run) { Name = "RoomServer", IsBackground = true };
         _thread.Start();
@@ -95,6 +97,8 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         if (_thread != null && _thread != Thread.CurrentThread) _thread.Join();
         _thread = null;
         _manager?.Stop(true);
+        foreach (var receiver in _receivers) receiver.Dispose();
+        _receivers.Clear();
         _peers.Clear();
     }
 
@@ -106,9 +110,15 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         {
             sweep.Run();
             if (!WaitForData(Math.Max(MinWaitMs, sweep.MillisecondsUntilDue()))) continue;
-            manager.PollEvents();
+            Receive(manager);
             FlushTouched();
         }
+    }
+
+    private void Receive(LiteNetManager manager)
+    {
+        if (_receivers.Count == 0) manager.PollEvents();
+        foreach (var receiver in _receivers) receiver.ReceiveWaiting();
     }
 
     private bool WaitForData(double milliseconds)
