@@ -31,6 +31,13 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     /// </summary>
     private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
+    /// <summary>
+    /// Datagrams the library keeps for reuse. Its default of 1,000 is soon short with thousands of peers: each
+    /// relay waits in the pool's absence until its acknowledgement, and every shortfall was a new buffer, so a
+    /// stall of a few milliseconds turned into megabytes of garbage and a collection in the middle of play.
+    /// </summary>
+    private const int PacketPoolSize = 16384;
+
     /// <summary>The least the loop sleeps between slices of the sweep, so it batches peers rather than spinning.</summary>
     private const double MinWaitMs = 1;
 
@@ -65,6 +72,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         {
             DisconnectTimeout = _timeoutMs,
             PingInterval = PingIntervalMs,
+            PacketPoolSize = PacketPoolSize,
             AutoRecycle = true,
             IPv6Enabled = _address.AddressFamily == AddressFamily.InterNetworkV6,
         };
