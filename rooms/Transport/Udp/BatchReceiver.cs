@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
@@ -15,6 +16,7 @@ internal sealed unsafe partial class BatchReceiver : IDisposable
 {
     private const int Batch = 64;
     private const int DontWait = 0x40;
+    private const int Truncated = 0x20;
     private const int AddressBytes = 28;
 
     private readonly LiteNetManager _manager;
@@ -69,7 +71,24 @@ internal sealed unsafe partial class BatchReceiver : IDisposable
         NativeMemory.Free(_headers);
     }
 
+    /// <summary>
+    /// Like the library's own receive, a datagram too long for its buffers is dropped, and a fault in handling
+    /// one costs only that datagram, not the server's loop.
+    /// </summary>
     private void Deliver(int slot)
+    {
+        if ((_headers[slot].Flags & Truncated) != 0) return;
+        try
+        {
+            HandOver(slot);
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Trace.TraceError($"A datagram could not be handled: {fault}");
+        }
+    }
+
+    private void HandOver(int slot)
     {
         var length = (int)_headers[slot].Received;
         new ReadOnlySpan<byte>(_addresses + slot * AddressBytes, _address.Size).CopyTo(_address.Buffer.Span);

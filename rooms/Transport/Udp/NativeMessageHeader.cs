@@ -10,5 +10,6 @@ internal unsafe struct NativeMessageHeader
     [FieldOffset(8)] public uint NameLength;
     [FieldOffset(16)] public NativeIoVector* Vectors;
     [FieldOffset(24)] public nuint VectorCount;
+    [FieldOffset(48)] public int Flags;
     [FieldOffset(56)] public uint Received;
 }
