@@ -31,6 +31,15 @@ public class MatchBench
 
     public static double Play(string dataRoot)
     {
+        var host = NewMatch(dataRoot);
+        if (!host.RunUntil(static () => LudoInGameScript.Instance?.isGameOver == true, 7200))
+            throw new InvalidOperationException("The match did not end within two simulated hours.");
+        return host.World.Clock.Time;
+    }
+
+    /// <summary>A headless world with the four-bot classic match loaded, at its first frame.</summary>
+    public static HeadlessHost NewMatch(string dataRoot)
+    {
         SeatFourBots();
         var host = new HeadlessHost(new WorldOptions
         {
@@ -38,15 +47,12 @@ public class MatchBench
             DataPath = Path.Combine(dataRoot, "data"),
             CachePath = Path.Combine(dataRoot, "cache"),
         }, GameSetup.Register);
-        new SceneObject("PW_GameManager").AddComponent<PW_GameManager>();
         host.World.Scenes.LoadNow(MatchScene.Name);
-        if (!host.RunUntil(static () => LudoInGameScript.Instance?.isGameOver == true, 7200))
-            throw new InvalidOperationException("The match did not end within two simulated hours.");
-        return host.World.Clock.Time;
+        return host;
     }
 
     /// <summary>Against the computer, with no seat named as the player's, every seat is a bot.</summary>
-    private static void SeatFourBots()
+    public static void SeatFourBots()
     {
         PlayerProfile.iGameMode = (int)PlayerProfile.GAMEMODE.CLASSIC;
         PlayerProfile.isOnLineMode = false;

@@ -14,7 +14,7 @@ public static class GameSetup
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         GameManagerTemplate.Register(world);
         MenuTemplates.Register(world);
-        PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
         MatchScene.Register(world);
+        PW_PackManager.SkeletonDataReader = static path => SkeletonLibrary.Current.Read(path);
     }
 }

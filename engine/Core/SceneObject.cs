@@ -38,7 +38,7 @@ public sealed class SceneObject
     public Vector3 LocalPosition { get; set; }
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
-    /// <summary>Rotation about the screen's normal, in degrees, counter-clockwise.</summary>
+    /// <summary>Rotation about the screen's normal, in degrees; positive turns clockwise on the y-down screen.</summary>
     public float LocalRotation { get; set; }
 
     /// <summary>Layer name, for the few places that sort by layer rather than by depth.</summary>

@@ -67,6 +67,9 @@ public sealed class Routine
                 Stop();
                 throw;
             }
+            // The routine's own step may have stopped it, e.g. by deactivating its host.
+            if (!IsRunning)
+                return;
             if (!moved)
             {
                 stack.Pop();

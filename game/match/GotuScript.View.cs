@@ -1,20 +1,21 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 
 namespace Pawnara;
 
 public sealed partial class GotuScript
 {
-    public Sprite m_SkeletonStarAnim = null!;
+    public SkeletonAnimator m_SkeletonStarAnim = null!;
     public Button m_IdleSoundPlayButton = null!;
     public Panel Panel_p2_S3 = null!;
     public SceneObject m_SpeachBubbleBg = null!;
     public Label lbl_MSG = null!;
     public Sprite gotu = null!;
     public Sprite ringSprite = null!;
-    public HeroView m_Skeleton = null!;
+    public SkeletonAnimator m_Skeleton = null!;
     public TouchArea boxCollider = null!;
 
     /// <summary>Whether the body's tap area takes taps.</summary>
@@ -63,10 +64,12 @@ public sealed partial class GotuScript
 
     private void ResetSkeletonDepth() => MoveSkeletonZ(100);
 
+    /// <summary>The character stands in front of the body: its z towards the viewer, its drawing depth with the body's.</summary>
     private void MoveSkeletonZ(float z)
     {
         var p = m_Skeleton.Object.LocalPosition;
         m_Skeleton.Object.LocalPosition = new Vector3(p.X, p.Y, z);
+        m_Skeleton.Widget.Depth = gotu.Depth;
     }
 
     /// <summary>One step: a glide to the new cell with a hop of the scale up and back.</summary>
@@ -99,31 +102,51 @@ public sealed partial class GotuScript
     private void PlayStarAnim()
     {
         CancelInvoke(nameof(HideStarAnim));
-        var star = m_SkeletonStarAnim.Object;
-        star.SetActive(true);
-        star.LocalScale = new Vector3(0.3f);
-        star.LocalRotation = 0;
-        m_SkeletonStarAnim.Alpha = 1f;
-        TweenScale.Begin(star, 0.6f, new Vector3(1.6f)).Ease = Ease.Out;
-        TweenRotation.Begin(star, 1.8f, 144f);
-        TweenAlpha.Begin(star, 1.2f, 0f).Delay = 0.6f;
+        m_SkeletonStarAnim.Object.SetActive(true);
+        m_SkeletonStarAnim.SetSlotsToSetupPose();
+        m_SkeletonStarAnim.TimeScale = 1f;
+        m_SkeletonStarAnim.Play("star", false);
         Invoke(nameof(HideStarAnim), 1.8f);
     }
 
     private void HideStarAnim() => m_SkeletonStarAnim.Object.SetActive(false);
 
+    /// <summary>Puts the pack's character on the token; without its skeleton data the token plays on bare.</summary>
     private void InitSkeletonAnim(string packId, string skinName)
     {
+        var pack = PW_PackManager.GetPackById(packId);
+        var found = false;
+        StartRoutine(PW_PackManager.GetSkeletonDataFromResourceOrAssetBundle(pack?.SkeletonData, data =>
+        {
+            found = true;
+            WearCharacter((SkeletonData)data, skinName);
+        }));
+        if (!found)
+            Log.Error("[PopulatePack] skeleton data not found for " + pack?.PackID);
+    }
+
+    private void WearCharacter(SkeletonData data, string skinName)
+    {
+        m_Skeleton.Data = data;
         m_Skeleton.SetSkin(skinName);
         ChangeSkeletonAnim(sIdle);
+        m_Skeleton.SetSlotsToSetupPose();
     }
 
     /// <summary>Idle loops; death and home play once; jump plays once at triple speed.</summary>
     public void ChangeSkeletonAnim(string sAnim)
     {
+        if (m_Skeleton.Data == null)
+            return;
         var name = sAnim + "_" + sAniNamePostFix;
-        if (sAnim == sIdle) m_Skeleton.PlayAnimation(name, true);
-        else if (sAnim == sDeath || sAnim == sHome) m_Skeleton.PlayAnimation(name, false);
-        else if (sAnim == sJump) m_Skeleton.PlayAnimation(name, false, 3f);
+        if (sAnim == sIdle) Animate(name, true, 1f);
+        else if (sAnim == sDeath || sAnim == sHome) Animate(name, false, 1f);
+        else if (sAnim == sJump) Animate(name, false, 3f);
+    }
+
+    private void Animate(string name, bool loop, float speed)
+    {
+        m_Skeleton.TimeScale = speed;
+        m_Skeleton.Play(name, loop);
     }
 }

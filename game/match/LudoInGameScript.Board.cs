@@ -106,13 +106,20 @@ public sealed partial class LudoInGameScript
     }
 
     /// <summary>
+    /// The art's turn for rotation index r: a quarter turn counter-clockwise on screen per step,
+    /// which brings the chosen colour's base from its own corner to the bottom-left. The screen's
+    /// y axis points down, so a counter-clockwise turn is a negative angle.
+    /// </summary>
+    public static float ArtTurn(int r) => -90f * r;
+
+    /// <summary>
     /// Against the computer the player always sits in seat 0; the art turns so the chosen colour
     /// lies there, and seat k shows colour (r + k) mod 4. One bot plays from the opposite seat.
     /// </summary>
     private void SetAIRatation()
     {
         var r = PlayerProfile.iRotationIndex;
-        m_PawnaraBaseArea.LocalRotation += 90 * r;
+        m_PawnaraBaseArea.LocalRotation += ArtTurn(r);
         for (var k = 0; k < arrPlayers.Length; k++)
         {
             if (PlayerProfile.iAiCounrt == 1 && k % 2 == 1)

@@ -58,7 +58,9 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     private void InitApp()
     {
+        PW_GameManager.Instance.StopMenuMusic();
         m_LoadingScreen?.SetActive(true);
+        ReportTutorialMatchStart();
         PlayerProfile.last_round_result = PlayerProfile.round_result;
         InitLoduBoard();
         InitPlayers();
@@ -66,20 +68,15 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     private void InitPlayers()
     {
+        RoundStartEvent();
         if (PlayerProfile.IsAiMode)
         {
             SetAIRatation();
-            PlayerProfile.ui_type = "Screen";
-            PlayerProfile.ui_name = PlayerProfile.iAiCounrt == 1 ? "vs_computer_gameplay_2player" : "vs_computer_gameplay_4player";
+            ReportScreen(PlayerProfile.iAiCounrt == 1 ? "vs_computer_gameplay_2player" : "vs_computer_gameplay_4player");
         }
-        else
+        else if (PassAndPlayScreenName(SeatsInPlay()) is { } name)
         {
-            var name = PassAndPlayScreenName(arrPlayers.Count(s => PlayerProfile.arrOfPlayers.Contains(s.Object.Name)));
-            if (name != null)
-            {
-                PlayerProfile.ui_type = "Screen";
-                PlayerProfile.ui_name = name;
-            }
+            ReportScreen(name);
         }
         Players.Clear();
         foreach (var seat in arrPlayers)

@@ -15,6 +15,8 @@ public static class MatchScene
     public const string Name = "PW_LudoInGame";
     public const float BoardArea = 660;
     public const float ScreenCentreX = 360;
+    private const string DiceSkeleton = "R_Pawnara/Skeleton/dice_SkeletonData";
+    private const string StarSkeleton = "R_Pawnara/Skeleton/star_SkeletonData";
     public static readonly Vector2 BoardCentre = new(360, 642);
 
     private static readonly (string Name, string Colour, Vector2 At, bool Left)[] Seats =
@@ -36,6 +38,7 @@ public static class MatchScene
     private static void Build(World world)
     {
         var root = new SceneObject(Name);
+        root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
         MatchWidgets.Sprite(root, "Background", "bg_game", 720, 1280, 0, new Vector2(360, 640)).Pivot = Pivot.Center;
         var board = new SceneObject("Board", root) { LocalPosition = new Vector3(BoardCentre, 0) };
         MatchWidgets.Panel(board, 1);
@@ -142,9 +145,7 @@ public static class MatchScene
         var button = tab.Object.AddComponent<Button>();
         button.PressScale = 0.94f;
         var face = MatchWidgets.Sprite(dice, "m_SprtDice", "Dice_1", 76, 76, 5, new Vector2(0, -4));
-        var rolling = MatchWidgets.Sprite(dice, "Skeleton_Dice", "Dice_1", 76, 76, 6, new Vector2(0, -4));
-        var roll = rolling.Object.AddComponent<DiceRollView>();
-        roll.Face = rolling;
+        var roll = MatchWidgets.Skeleton(dice, "Skeleton_Dice", DiceSkeleton, 92, 108, 6, new Vector2(0, -4));
         var pointer = MatchWidgets.Sprite(seat, "m_Arrow", s.Colour + "_arrow", 48, 55, 7, new Vector2(diceAt.X + 86 * side, 0));
         pointer.Object.LocalRotation = 90 * side;
         var script = new PlayerScript
@@ -222,7 +223,7 @@ public static class MatchScene
     private static SceneObject BuildToken(SceneObject? parent)
     {
         var token = new SceneObject("gotu", parent);
-        var star = MatchWidgets.Sprite(token, "m_SkeletonStarAnim", "star", 64, 64, 90, new Vector2(0, -10));
+        var star = MatchWidgets.Skeleton(token, "m_SkeletonStarAnim", StarSkeleton, 96, 82, 260, new Vector2(0, -14));
         var idle = new SceneObject("m_IdleSoundPlayButton", token);
         var idleArea = idle.AddComponent<TouchArea>();
         idleArea.Size = new Vector2(44, 44);
@@ -230,7 +231,7 @@ public static class MatchScene
         var ring = MatchWidgets.Sprite(token, "ringSprite", null, 56, 56, 100);
         var body = MatchWidgets.Sprite(token, "Body", null, 48, 64, 101, new Vector2(0, -18));
         var button = body.Object.AddComponent<Button>();
-        var hero = new SceneObject("m_Skeleton", token).AddComponent<HeroView>();
+        var hero = MatchWidgets.Skeleton(token, "m_Skeleton", null, 52, 62, 101, new Vector2(0, -27));
         var bubble = new SceneObject("Panel_p2_S3", token) { LocalPosition = new Vector3(0, -70, 0) };
         var panel = MatchWidgets.Panel(bubble, 20);
         panel.Alpha = 0;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 
 namespace Pawnara;
@@ -35,6 +36,19 @@ public static class MatchWidgets
         l.Effect = LabelEffect.Shadow;
         l.EffectColour = new Rgba(0, 0, 0, 0.55f);
         return l;
+    }
+
+    /// <summary>An animated character in a box of w × h (standing on its bottom edge), with its data when a path is given.</summary>
+    public static SkeletonAnimator Skeleton(SceneObject parent, string name, string? dataPath, int w, int h, int depth, Vector2 at = default)
+    {
+        var o = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0) };
+        var animator = o.AddComponent<SkeletonAnimator>();
+        animator.KeepWidgetSize = true;
+        animator.Widget.SetSize(w, h);
+        animator.Widget.Depth = depth;
+        if (dataPath != null)
+            animator.Data = SkeletonLibrary.Current.Read(dataPath);
+        return animator;
     }
 
     public static Panel Panel(SceneObject o, int depth)

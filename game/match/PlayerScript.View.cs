@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Skeletons;
 using Engine.Widgets;
 
 namespace Pawnara;
@@ -8,7 +9,7 @@ public sealed partial class PlayerScript
 {
     public SceneObject m_Dice = null!;
     public Sprite m_SprtDice = null!;
-    public DiceRollView Skeleton_Dice = null!;
+    public SkeletonAnimator Skeleton_Dice = null!;
     public Button m_Button = null!;
     public TouchArea boxCollider = null!;
     public Sprite m_Arrow = null!;
@@ -174,7 +175,8 @@ public sealed partial class PlayerScript
     {
         m_SprtDice.Object.LocalScale = Vector3.Zero;
         Skeleton_Dice.Object.SetActive(true);
-        Skeleton_Dice.PlayAnimation("dice_animation", 1.5f);
+        Skeleton_Dice.TimeScale = 1.5f;
+        Skeleton_Dice.Play("dice_animation", false);
     }
 
     private void EndDiceRollAnimation() => Skeleton_Dice.Object.SetActive(false);

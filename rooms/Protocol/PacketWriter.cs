@@ -12,6 +12,13 @@ public sealed class PacketWriter
 
     public PacketWriter(OpCode op) => Byte((byte)op);
 
+    /// <summary>Empties the writer for a new packet, keeping its buffer; for packets built again and again.</summary>
+    public PacketWriter Restart(OpCode op)
+    {
+        _length = 0;
+        return Byte((byte)op);
+    }
+
     public ReadOnlySpan<byte> Span => _buffer.AsSpan(0, _length);
 
     public byte[] ToArray() => Span.ToArray();

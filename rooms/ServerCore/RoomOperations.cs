@@ -8,6 +8,7 @@ namespace Rooms.ServerCore;
 internal sealed class RoomOperations(RoomServerCore core)
 {
     private readonly Matchmaker _matchmaker = new(core);
+    private readonly PacketWriter _pong = new(OpCode.Pong);
     private byte[] _relay = new byte[256];
 
     public void Handle(ServerSession session, OpCode op, ref PacketReader reader, ReadOnlySpan<byte> packet)
@@ -189,7 +190,8 @@ internal sealed class RoomOperations(RoomServerCore core)
     {
         var sent = reader.Double();
         reader.ExpectEnd();
-        core.Send(session, new PacketWriter(OpCode.Pong).Double(sent).Double(core.Now).Span);
+        // Every client pings every two seconds; a fresh writer each time kept the collector busy.
+        core.Send(session, _pong.Restart(OpCode.Pong).Double(sent).Double(core.Now).Span);
     }
 
     internal static byte[] Failure(OpCode op, short code, string message) =>

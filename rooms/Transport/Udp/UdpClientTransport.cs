@@ -13,6 +13,14 @@ namespace Rooms.Transport.Udp;
 public sealed class UdpClientTransport(string host, int port, double timeoutSeconds = 10, bool pollDriven = false)
     : IClientTransport, ILiteNetEventListener
 {
+    /// <summary>
+    /// The library's keep-alive probe. Its default of one second is a third of what a loaded server spends on
+    /// keep-alives; the room client's own ping already talks to the server every two seconds while the game
+    /// runs, so this one only has to carry the connection through the background and keep the resend delay
+    /// fresh. Three probes fit in any time-out, so one lost probe never drops a live connection.
+    /// </summary>
+    private const int MaxPingIntervalMs = 3000;
+
     private LiteNetManager? _manager;
     private IClientTransportListener? _listener;
     private LiteNetPeer? _peer;
@@ -26,6 +34,7 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
         _manager = new LiteNetManager(this)
         {
             DisconnectTimeout = (int)(timeoutSeconds * 1000),
+            PingInterval = Math.Max(1, Math.Min(MaxPingIntervalMs, (int)(timeoutSeconds * 1000 / 3))),
             AutoRecycle = true,
             // An IPv4 address needs no second socket; a name may still resolve to IPv6.
             IPv6Enabled = !(IPAddress.TryParse(host, out var address) && address.AddressFamily == AddressFamily.InterNetwork),

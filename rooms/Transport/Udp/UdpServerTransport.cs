@@ -31,6 +31,13 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     /// </summary>
     private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
+    /// <summary>
+    /// Datagrams the library keeps for reuse. Its default of 1,000 is soon short with thousands of peers: each
+    /// relay waits in the pool's absence until its acknowledgement, and every shortfall was a new buffer, so a
+    /// stall of a few milliseconds turned into megabytes of garbage and a collection in the middle of play.
+    /// </summary>
+    private const int PacketPoolSize = 16384;
+
     /// <summary>The least the loop sleeps between slices of the sweep, so it batches peers rather than spinning.</summary>
     private const double MinWaitMs = 1;
 
@@ -41,6 +48,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     private readonly List<LiteNetPeer> _touched = [];
     private readonly List<Socket> _sockets = [];
     private readonly List<Socket> _readable = [];
+    private readonly List<BatchReceiver> _receivers = [];
     private bool[] _isTouched = new bool[256];
     private LiteNetManager? _manager;
     private IServerTransportListener? _listener;
@@ -64,6 +72,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         {
             DisconnectTimeout = _timeoutMs,
             PingInterval = PingIntervalMs,
+            PacketPoolSize = PacketPoolSize,
             AutoRecycle = true,
             IPv6Enabled = _address.AddressFamily == AddressFamily.InterNetworkV6,
         };
@@ -72,6 +81,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         if (!_manager.StartInManualMode(v4, v6, _port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
         LiteNetAccess.AddSockets(_manager, _sockets);
         foreach (var socket in _sockets) socket.ReceiveBufferSize = ReceiveBufferBytes;
+        if (BatchReceiver.IsSupported) _receivers.AddRange(_sockets.Select(s => new BatchReceiver(_manager, s)));
         _running = true;
         _thread = new Thread(Run) { Name = "RoomServer", IsBackground = true };
         _thread.Start();
@@ -95,6 +105,8 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         if (_thread != null && _thread != Thread.CurrentThread) _thread.Join();
         _thread = null;
         _manager?.Stop(true);
+        foreach (var receiver in _receivers) receiver.Dispose();
+        _receivers.Clear();
         _peers.Clear();
     }
 
@@ -106,9 +118,15 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         {
             sweep.Run();
             if (!WaitForData(Math.Max(MinWaitMs, sweep.MillisecondsUntilDue()))) continue;
-            manager.PollEvents();
+            Receive(manager);
             FlushTouched();
         }
+    }
+
+    private void Receive(LiteNetManager manager)
+    {
+        if (_receivers.Count == 0) manager.PollEvents();
+        foreach (var receiver in _receivers) receiver.ReceiveWaiting();
     }
 
     private bool WaitForData(double milliseconds)

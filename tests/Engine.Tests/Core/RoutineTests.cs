@@ -37,6 +37,30 @@ public class RoutineTests
         Assert.Equal([0L, 1L, 2L, 2L, 3L, 3L], frames);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoutineThatDeactivatesItsOwnObjectEndsQuietly(bool waitsFirst)
+    {
+        var host = Host.Make();
+        var b = Host.Add("r", new());
+        var after = false;
+        IEnumerator HideSelf()
+        {
+            if (waitsFirst)
+                yield return null;
+            b.Object.SetActive(false);
+            after = true;
+        }
+        b.StartRoutine(HideSelf());
+        host.Step();
+        host.Step();
+
+        Assert.True(after);
+        Assert.Equal(0, host.World.LogSink.ErrorCount);
+        Assert.Equal(0, host.World.Routines.Count);
+    }
+
     [Fact]
     public void ZeroScaledWaitResumesEvenWhenTimeIsFrozen()
     {

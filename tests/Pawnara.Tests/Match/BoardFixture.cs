@@ -9,11 +9,12 @@ namespace Pawnara.Tests.Match;
 /// </summary>
 public sealed class BoardFixture
 {
-    public BoardFixture(MatchSetup? setup = null, int seed = 1, float frameTime = 1f / 60f)
+    public BoardFixture(MatchSetup? setup = null, int seed = 1, float frameTime = 1f / 60f, Action? configure = null)
     {
         setup ??= MatchSetup.PassAndPlay(1, PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer);
         setup.Apply();
         Host = MatchWorld.Create(seed, frameTime);
+        configure?.Invoke();
         Driver = MatchWorld.LoadMatch(Host);
     }
 

@@ -4,7 +4,7 @@ using PawnaraTests;
 
 namespace Pawnara.Tests.Match;
 
-/// <summary>A headless world with the game registered, fresh data folders and the application manager in place.</summary>
+/// <summary>A headless world with the game registered over fresh data folders.</summary>
 public static class MatchWorld
 {
     public static HeadlessHost Create(int seed, float frameTime)
@@ -19,7 +19,6 @@ public static class MatchWorld
         };
         SharedBillingKey.PlaceIn(options.DataPath);
         var host = new HeadlessHost(options, GameSetup.Register) { FrameTime = frameTime };
-        new SceneObject("PW_GameManager").AddComponent<PW_GameManager>();
         return host;
     }
 

@@ -16,7 +16,8 @@ public sealed class VsComputerTests
     {
         var board = new BoardFixture(MatchSetup.VsBots(1, 3, r));
         Assert.Equal([s0, s1, s2, s3], board.Driver.arrPlayers.Select(Shown));
-        Assert.Equal(90f * r, board.Driver.m_PawnaraBaseArea.LocalRotation);
+        Assert.Equal(LudoInGameScript.ArtTurn(r), board.Driver.m_PawnaraBaseArea.LocalRotation);
+        Assert.Equal(-90f * r, LudoInGameScript.ArtTurn(r));
         Assert.False(board.Seat(PlayerProfile.BluePlayer).isAI);
         Assert.All(board.Driver.Players.Skip(1), p => Assert.True(p.isAI));
     }
@@ -26,7 +27,7 @@ public sealed class VsComputerTests
     {
         var board = new BoardFixture(MatchSetup.VsBots(1, 1, 2));
         Assert.Equal(["green", "-", "blue", "-"], board.Driver.arrPlayers.Select(Shown));
-        Assert.Equal(180f, board.Driver.m_PawnaraBaseArea.LocalRotation);
+        Assert.Equal(-180f, board.Driver.m_PawnaraBaseArea.LocalRotation);
         Assert.Equal(2, board.Driver.Players.Count);
         Assert.False(board.Driver.arrPlayers[1].Object.ActiveSelf);
     }
