@@ -12,19 +12,19 @@ public class Widget : SceneBehaviour
 {
     private int width = 100;
     private int height = 100;
-    private AspectLock aspect;
+    private RatioLock aspect;
     private Rgba colour = Rgba.White;
 
     public int Width
     {
         get => width;
-        set => SetSize(value, aspect == AspectLock.Free ? height : FollowHeight(value), false);
+        set => SetSize(value, aspect == RatioLock.Free ? height : FollowHeight(value), false);
     }
 
     public int Height
     {
         get => height;
-        set => SetSize(aspect == AspectLock.Free ? width : FollowWidth(value), value, false);
+        set => SetSize(aspect == RatioLock.Free ? width : FollowWidth(value), value, false);
     }
 
     public Vector2 Size => new(width, height);
@@ -49,12 +49,12 @@ public class Widget : SceneBehaviour
     /// <summary>Width over height kept while the aspect is locked.</summary>
     public float AspectRatio { get; private set; } = 1f;
 
-    public AspectLock AspectLock
+    public RatioLock RatioLock
     {
         get => aspect;
         set
         {
-            if (value != AspectLock.Free && aspect == AspectLock.Free && height > 0)
+            if (value != RatioLock.Free && aspect == RatioLock.Free && height > 0)
                 AspectRatio = (float)width / height;
             aspect = value;
         }

@@ -12,7 +12,7 @@ public sealed partial class LudoTileScript
 
     private void SetBackground(int w, Rgba? tint)
     {
-        sprite.AspectLock = AspectLock.Free;
+        sprite.RatioLock = RatioLock.Free;
         sprite.SetSize(w, w);
         if (tint is Rgba t)
             sprite.Colour = t;

@@ -77,7 +77,7 @@ public static class PW_Util
             if (widget == null)
                 continue;
             ResetToPicture(widget);
-            widget.AspectLock = AspectLock.ByHeight;
+            widget.RatioLock = RatioLock.ByHeight;
             widget.Height = iSize;
         }
     }
@@ -86,7 +86,7 @@ public static class PW_Util
     private static void ResetToPicture(Widget widget)
     {
         widget.MakePixelPerfect();
-        widget.AspectLock = AspectLock.Free;
+        widget.RatioLock = RatioLock.Free;
         widget.MakePixelPerfect();
     }
 
@@ -95,11 +95,11 @@ public static class PW_Util
     {
         if (widget.Width > widget.Height)
         {
-            widget.AspectLock = AspectLock.ByWidth;
+            widget.RatioLock = RatioLock.ByWidth;
             widget.Width = iSize;
             return;
         }
-        widget.AspectLock = AspectLock.ByHeight;
+        widget.RatioLock = RatioLock.ByHeight;
         widget.Height = iSize;
     }
 

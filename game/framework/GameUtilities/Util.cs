@@ -77,7 +77,7 @@ public static class Util
         if ((go.GetComponent<Sprite>() ?? go.GetComponentInChildren<Sprite>()) is not { } sprite)
             return;
         sprite.MakePixelPerfect();
-        sprite.AspectLock = AspectLock.Free;
+        sprite.RatioLock = RatioLock.Free;
         PW_Util.FitLongerSide(sprite, iSize);
     }
 

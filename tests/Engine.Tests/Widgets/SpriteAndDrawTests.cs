@@ -27,16 +27,16 @@ public sealed class SpriteAndDrawTests : IDisposable
     {
         var s = WidgetFixture.AddSprite(root, "Icon", sprite, 5, 5, 0, 0, Rgba.White);
         s.MakePixelPerfect();
-        s.AspectLock = AspectLock.Free;
+        s.RatioLock = RatioLock.Free;
         s.MakePixelPerfect();
         if (s.Width > s.Height)
         {
-            s.AspectLock = AspectLock.ByWidth;
+            s.RatioLock = RatioLock.ByWidth;
             s.Width = size;
         }
         else
         {
-            s.AspectLock = AspectLock.ByHeight;
+            s.RatioLock = RatioLock.ByHeight;
             s.Height = size;
         }
         Assert.Equal((width, height), (s.Width, s.Height));
@@ -48,12 +48,12 @@ public sealed class SpriteAndDrawTests : IDisposable
         var s = WidgetFixture.AddSprite(root, "Icon", "halves", 5, 5, 0, 0, Rgba.White);
         s.MakePixelPerfect();
         Assert.Equal((16, 8), (s.Width, s.Height));
-        s.AspectLock = AspectLock.ByHeight;
+        s.RatioLock = RatioLock.ByHeight;
         s.Height = 100;
         Assert.Equal(200, s.Width);
         s.Width = 50;
         Assert.Equal(25, s.Height);
-        s.AspectLock = AspectLock.Free;
+        s.RatioLock = RatioLock.Free;
         s.Width = 10;
         Assert.Equal(25, s.Height);
     }

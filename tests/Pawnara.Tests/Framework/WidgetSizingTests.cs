@@ -25,19 +25,19 @@ public sealed class WidgetSizingTests : IDisposable
         var s = new SceneObject("Icon", parent).AddComponent<Sprite>();
         s.SpriteName = name;
         s.SetSize(w, h);
-        s.AspectLock = AspectLock.ByHeight;
+        s.RatioLock = RatioLock.ByHeight;
         return s;
     }
 
     [Theory]
-    [InlineData("wide", 100, 100, 50, AspectLock.ByWidth)]
-    [InlineData("tall", 80, 40, 80, AspectLock.ByHeight)]
-    [InlineData("square", 150, 150, 150, AspectLock.ByHeight)]
-    public void SetObjectBySizeGivesTheLongerSideTheSizeInThePicturesProportions(string name, int size, int w, int h, AspectLock lockedTo)
+    [InlineData("wide", 100, 100, 50, RatioLock.ByWidth)]
+    [InlineData("tall", 80, 40, 80, RatioLock.ByHeight)]
+    [InlineData("square", 150, 150, 150, RatioLock.ByHeight)]
+    public void SetObjectBySizeGivesTheLongerSideTheSizeInThePicturesProportions(string name, int size, int w, int h, RatioLock lockedTo)
     {
         var s = SpriteOf(name);
         PW_Util.SetObjectBySize(size, s.Object);
-        Assert.Equal((w, h, lockedTo), (s.Width, s.Height, s.AspectLock));
+        Assert.Equal((w, h, lockedTo), (s.Width, s.Height, s.RatioLock));
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class WidgetSizingTests : IDisposable
     {
         var s = SpriteOf(name);
         PW_Util.SetObjectBySizeHeight(size, s.Object);
-        Assert.Equal((w, h, AspectLock.ByHeight), (s.Width, s.Height, s.AspectLock));
+        Assert.Equal((w, h, RatioLock.ByHeight), (s.Width, s.Height, s.RatioLock));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Engine.Widgets;
 
 /// <summary>How a widget keeps its width and height in proportion.</summary>
-public enum AspectLock
+public enum RatioLock
 {
     /// <summary>Width and height are set independently.</summary>
     Free,
