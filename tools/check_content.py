@@ -40,9 +40,9 @@ def records(name, root_key):
     return items
 
 
-def kinds(name, rec, spec):
-    """spec: key -> python type the record must hold (bool is checked apart from int)."""
-    for key, kind in spec.items():
+def kinds(name, rec, schema):
+    """schema: key -> python type the record must hold (bool is checked apart from int)."""
+    for key, kind in schema.items():
         value = rec.get(key)
         ok = isinstance(value, kind) and (kind is bool or not isinstance(value, bool))
         if not ok:
@@ -111,9 +111,9 @@ def check_taunts():
         if [e.get("SkinID") for e in entries] != ["1", "2", "3", "4"]:
             fail(f"Taunts {t.get('ID')}: SkinTaunt entries must be skins 1 to 4")
         for e in entries:
-            spec = {"SkinID": str}
-            spec.update({f"{side}_{m}": str for m in MOMENTS for side in ("t", "a")})
-            kinds(f"Taunts {t.get('ID')}", e, spec)
+            schema = {"SkinID": str}
+            schema.update({f"{side}_{m}": str for m in MOMENTS for side in ("t", "a")})
+            kinds(f"Taunts {t.get('ID')}", e, schema)
             for m in MOMENTS:
                 clip = e.get(f"a_{m}")
                 if clip in named:

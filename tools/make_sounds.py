@@ -50,9 +50,9 @@ class Sox:
     def run(*args):
         subprocess.run(["sox", "-R", "-V1", *map(str, args)], check=True)
 
-    def synth(self, seconds, *spec, effects=()):
+    def synth(self, seconds, *synth_args, effects=()):
         out = self.tmp()
-        self.run("-n", "-r", RATE, "-c", "1", "-b", "16", out, "synth", f"{seconds:.4f}", *spec, *effects)
+        self.run("-n", "-r", RATE, "-c", "1", "-b", "16", out, "synth", f"{seconds:.4f}", *synth_args, *effects)
         return out
 
     def mix(self, parts, effects=()):
