@@ -143,11 +143,13 @@ public sealed class SceneObject
 
     public void SetSiblingIndex(int index)
     {
-        var list = parent?.children;
-        if (list == null)
+        if (parent == null)
+        {
+            World.MoveRoot(this, index);
             return;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

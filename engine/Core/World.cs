@@ -80,8 +80,10 @@ public sealed class World
     {
         MakeCurrent();
         Clock.Advance(realDelta);
-        foreach (var hook in FrameStartHooks)
-            Guard("frame hook", hook);
+        // By index: a hook may add another, which then runs from the next frame on.
+        var hooks = FrameStartHooks.Count;
+        for (var i = 0; i < hooks && i < FrameStartHooks.Count; i++)
+            Guard("frame hook", FrameStartHooks[i]);
         RunStarts();
         RunFrameCallbacks();
         DelayedCalls.Tick();
@@ -165,6 +167,13 @@ public sealed class World
     internal void AddRoot(SceneObject o) => roots.Add(o);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
+
+    internal void MoveRoot(SceneObject o, int index)
+    {
+        if (!roots.Remove(o))
+            return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+    }
 
     public SceneObject? FindRoot(string name)
     {

@@ -37,6 +37,25 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void AHookAddedByAHookRunsFromTheNextFrame()
+    {
+        var host = Host.Make();
+        var journal = new List<string>();
+        host.World.FrameStartHooks.Add(() =>
+        {
+            journal.Add("first");
+            if (journal.Count == 1)
+                host.World.FrameStartHooks.Add(() => journal.Add("second"));
+        });
+
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["first", "first", "second"], journal);
+        Assert.Equal(0, host.World.LogSink.ErrorCount);
+    }
+
+    [Fact]
     public void InputIsReadableAllFrameAndClearedAfterIt()
     {
         var host = Host.Make();

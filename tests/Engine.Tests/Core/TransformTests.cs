@@ -106,6 +106,19 @@ public class TransformTests
     }
 
     [Fact]
+    public void RootsReorderLikeChildren()
+    {
+        var host = Host.Make();
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        b.SetAsFirstSibling();
+        Assert.Equal([b, a], host.World.Roots);
+        b.SetAsLastSibling();
+        Assert.Equal([a, b], host.World.Roots);
+        Assert.Equal(1, b.SiblingIndex);
+    }
+
+    [Fact]
     public void SettingWorldPositionUnderATransformedParentLandsThere()
     {
         Host.Make();
