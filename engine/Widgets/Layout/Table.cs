@@ -5,36 +5,21 @@ namespace Engine.Widgets;
 /// <summary>
 /// Places its children in rows of <see cref="Columns"/>, each column as wide as its widest child
 /// and each row as tall as its tallest, measured from the children's widgets, with
-/// <see cref="Padding"/> round every cell. Lays out on start, on <see cref="Reposition"/> (at once)
-/// or on the next frame after <see cref="RepositionSoon"/>.
+/// <see cref="Padding"/> round every cell.
 /// </summary>
-public sealed class Table : SceneBehaviour
+public sealed class Table : ChildLayout
 {
-    private bool pending;
-
     /// <summary>Cells in a row; 0 puts every child in one row.</summary>
     public int Columns { get; set; }
 
     /// <summary>Space on each side of a cell, across and down.</summary>
     public Vector2 Padding { get; set; }
 
-    public bool HideInactive { get; set; } = true;
-
-    protected internal override void OnStart() => Reposition();
-
-    protected internal override void OnFrame()
+    protected override void Arrange()
     {
-        if (pending) Reposition();
-    }
-
-    public void RepositionSoon() => pending = true;
-
-    public void Reposition()
-    {
-        pending = false;
         var cells = new List<(SceneObject Child, RectF Bounds)>();
         foreach (var child in Object.Children)
-            if (!child.IsDestroyed && (!HideInactive || child.ActiveSelf))
+            if (TakesCell(child))
                 cells.Add((child, Scaled(WidgetBounds.Of(child, child) ?? default, child.LocalScale)));
         var perRow = Columns > 0 ? Columns : Math.Max(1, cells.Count);
         var widths = new float[perRow];
