@@ -8,6 +8,7 @@ internal sealed class CountingRenderer : IRenderer
 {
     public int Calls;
     public int Glyphs;
+    public long Vertices;
 
     public Vector2 DesignSize => new(720, 1280);
     public void FillRectangle(Vector2 topLeft, Vector2 size, Rgba colour) => Calls++;
@@ -21,6 +22,9 @@ internal sealed class CountingRenderer : IRenderer
         Calls++;
         Glyphs += glyphs.Length;
     }
+
+    /// <summary>Skeleton triangles are counted by vertex and kept out of <see cref="Calls"/>, which counts widget draws.</summary>
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours) => Vertices += vertices.Length;
 
     public void SetClip(RectF? clip) => Calls++;
 }

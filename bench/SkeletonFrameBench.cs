@@ -57,18 +57,4 @@ public class SkeletonFrameBench
             dir = dir.Parent;
         return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("Run the benchmark from the source tree."), "game", "Resources");
     }
-
-    private sealed class CountingRenderer : IRenderer
-    {
-        public long Vertices { get; private set; }
-        public Vector2 DesignSize => new(720, 1280);
-        public void FillRectangle(Vector2 topLeft, Vector2 size, Rgba colour) { }
-        public void DrawText(string text, Vector2 topLeft, float fontSize, Rgba colour) { }
-        public Vector2 MeasureText(string text, float fontSize) => Vector2.Zero;
-        public void DrawImage(ImageHandle image, RectF source, RectF local, in DrawTransform transform, Rgba colour) { }
-        public void FillQuad(RectF local, in DrawTransform transform, Rgba colour) { }
-        public void DrawGlyphs(FontFace font, ReadOnlySpan<PlacedGlyph> glyphs, float fontSize, in DrawTransform transform, Rgba colour) { }
-        public void SetClip(RectF? clip) { }
-        public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours) => Vertices += vertices.Length;
-    }
 }
