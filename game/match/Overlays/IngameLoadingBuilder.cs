@@ -10,12 +10,7 @@ public static class IngameLoadingBuilder
 
     public static SceneObject Build(SceneObject parent, int depth)
     {
-        var cover = ScreenKit.Node(parent, Name, 360, 640);
-        cover.SetActive(false);
-        var panel = cover.AddComponent<Panel>();
-        panel.Depth = depth;
-        panel.Modal = true;
-        ScreenKit.Sprite(cover, "Background", "bg_menu", 720, 1280, 0).Object.AddComponent<TouchArea>();
+        var cover = LoadingCoverBuilder.Blank(parent, Name, depth);
         ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -420);
         var icon = ScreenKit.Sprite(cover, "m_GameModeIcon", null, 300, 300, 2, 0, -80);
         var name = ScreenKit.Title(cover, "lbl_GameModeName", "", 48, 3, 0, 170, 560);

@@ -8,14 +8,21 @@ public static class LoadingCoverBuilder
 {
     public static SceneObject Build(SceneObject parent, string name, int depth)
     {
+        var cover = Blank(parent, name, depth);
+        ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -120);
+        ScreenKit.Title(cover, "lbl_Loading", "LOADING", 40, 3, 0, 260, 400);
+        return cover;
+    }
+
+    /// <summary>A cover with nothing on it yet: hidden, modal, the menu's background taking every touch.</summary>
+    public static SceneObject Blank(SceneObject parent, string name, int depth)
+    {
         var cover = ScreenKit.Node(parent, name, 360, 640);
         cover.SetActive(false);
         var panel = cover.AddComponent<Panel>();
         panel.Depth = depth;
         panel.Modal = true;
         ScreenKit.Sprite(cover, "Background", "bg_menu", 720, 1280, 0).Object.AddComponent<TouchArea>();
-        ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -120);
-        ScreenKit.Title(cover, "lbl_Loading", "LOADING", 40, 3, 0, 260, 400);
         return cover;
     }
 }
