@@ -26,13 +26,13 @@ public sealed partial class LudoInGameScript
     {
         if (isGameOver)
             return;
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         pauseScreenScript?.Object.SetActive(true);
     }
 
     public void InfoButtonOnTap(SceneObject go)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         if (showInfoScreen == null)
             return;
         showInfoScreen.Object.SetActive(true);

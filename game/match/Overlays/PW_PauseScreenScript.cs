@@ -56,7 +56,7 @@ public sealed class PW_PauseScreenScript : SceneBehaviour
 
     public void MusicButtonOnTap(SceneObject go)
     {
-        PlayTap();
+        PW_GameManager.PlayButtonTap();
         PlayerProfile.IsMusic = !PlayerProfile.IsMusic;
         Show(PlayerProfile.IsMusic, sprt_MusicOnOff_iCon, lbl_MusicOnOff, 0.1f);
         if (PlayerProfile.IsMusic)
@@ -67,34 +67,34 @@ public sealed class PW_PauseScreenScript : SceneBehaviour
 
     public void SountButtonOnTap(SceneObject go)
     {
-        PlayTap();
+        PW_GameManager.PlayButtonTap();
         PlayerProfile.IsSound = !PlayerProfile.IsSound;
         Show(PlayerProfile.IsSound, sprt_SoundOnOff_iCon, lbl_SoundOnOff, 0.1f);
     }
 
     public void ChatButtonOnTap(SceneObject go)
     {
-        PlayTap();
+        PW_GameManager.PlayButtonTap();
         PlayerProfile.IsChat = !PlayerProfile.IsChat;
         Show(PlayerProfile.IsChat, sprt_ChatOnOff_iCon, lbl_ChatOnOff, 0.1f);
     }
 
     public void TauntButtonOnTap(SceneObject go)
     {
-        PlayTap();
+        PW_GameManager.PlayButtonTap();
         PlayerProfile.IsTaunt = !PlayerProfile.IsTaunt;
         Show(PlayerProfile.IsTaunt, sprt_TauntOnOff_iCon, lbl_TauntOnOff, 0.1f);
     }
 
     public void ResumeButtonOnTap(SceneObject go)
     {
-        PlayTap();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 
     public void QuitButtonOnTap(SceneObject go)
     {
-        PlayTap();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
         m_QuitScreen.SetActive(true);
     }
@@ -106,5 +106,4 @@ public sealed class PW_PauseScreenScript : SceneBehaviour
         TweenPosition.Begin(knob.Object, duration, on ? KnobOn : KnobOff);
     }
 
-    private static void PlayTap() => PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
 }

@@ -38,13 +38,13 @@ public sealed class QuitScreenScript : SceneBehaviour
     {
         PlayerProfile.round_result = "abandoned";
         NetworkGameManager.Instance?.LeaveRoom();
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         Scenes.Load(MainMenuScene.Name);
     }
 
     public void NoButtonOnTap(SceneObject go)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 }

@@ -41,7 +41,7 @@ public sealed class ShowInfoScreen : SceneBehaviour
     {
         if (!isTouchEnable)
             return;
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         HideInfo();
     }
 

@@ -224,7 +224,7 @@ public sealed class PodiumScreen : SceneBehaviour
         DisableButtons();
         PlayerProfile.last_round_result = PlayerProfile.round_result;
         NetworkGameManager.Instance?.LeaveRoom();
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         Scenes.Load(MainMenuScene.Name);
     }
 
@@ -237,7 +237,7 @@ public sealed class PodiumScreen : SceneBehaviour
         PlayerProfile.round_start_type = "restart";
         PlayerProfile.last_round_result = PlayerProfile.round_result;
         PlayerProfile.listPlayerData.Clear();
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         Scenes.Load(MatchScene.Name);
     }
 

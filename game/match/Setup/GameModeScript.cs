@@ -272,6 +272,6 @@ public sealed class GameModeScript : SceneBehaviour
     private static void PlayTap(SceneObject? go)
     {
         if (go != null)
-            PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+            PW_GameManager.PlayButtonTap();
     }
 }

@@ -37,7 +37,7 @@ public sealed class PW_GameModeScript : SceneBehaviour
     private void Choose(int mode, SceneObject? go)
     {
         if (go != null)
-            PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+            PW_GameManager.PlayButtonTap();
         if (mode is < 0 or > 2)
             return;
         PlayerProfile.iGameMode = mode;

@@ -46,7 +46,7 @@ public sealed class PW_BottomHudScript : SceneBehaviour
     private void Select(SceneObject? tapped, SceneObject? chosenOn)
     {
         if (tapped != null)
-            MenuSounds.Tap();
+            PW_GameManager.PlayButtonTap();
         foreach (var (on, off) in Tabs())
         {
             var chosen = on == chosenOn;

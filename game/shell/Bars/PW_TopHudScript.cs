@@ -101,19 +101,19 @@ public sealed class PW_TopHudScript : SceneBehaviour
 
     private void ProfileButtonOnTap(SceneObject go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         m_ProfileScreen?.SetActive(true);
     }
 
     private void GemsButtonOnTap(SceneObject go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         storeScreenScript?.GemsButtonOnTap(go);
     }
 
     private void CoinsButtonOnTap(SceneObject go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         storeScreenScript?.CoinsButtonOnTap(go);
     }
 

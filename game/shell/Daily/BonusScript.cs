@@ -56,7 +56,7 @@ public sealed class BonusScript : SceneBehaviour
             return;
         CancelInvoke(nameof(UpdateTimer));
         StartRoutine(AddBonus());
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
     }
 
     /// <summary>Hands the bonus to the top bar's coin animation; with no top bar wired the coins are credited here.</summary>

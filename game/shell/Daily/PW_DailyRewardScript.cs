@@ -72,7 +72,7 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
 
     public void ClaimButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         isClaimedThisItem = true;
         SetClaimable(false);
         if (openDailyItemScript?.item is not { } reward || !GivesSomething(reward))
@@ -86,7 +86,7 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
 
     public void ClosedButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         if (openDailyItemScript?.item is { } reward && !isClaimedThisItem && GivesSomething(reward))
             reward.IsClaimed = true;
         isClaimedThisItem = true;

@@ -11,7 +11,7 @@ public sealed partial class PW_HerosScreenScript
     /// <summary>Buys the shown pack with its coin or gem price, or asks the player to top up.</summary>
     public void BuyButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         if (selectedPack is not { } pack)
             return;
         var currency = pack.CurrType();
@@ -35,7 +35,7 @@ public sealed partial class PW_HerosScreenScript
 
     public void SelectButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         if (selectedPack is not { } pack || pack.PackID == PlayerProfile.CurrentPackId)
             return;
         SetText(lbl_Select, Selected);
@@ -47,20 +47,20 @@ public sealed partial class PW_HerosScreenScript
     public void BackButtonOnTap(SceneObject? go)
     {
         MenuSounds.StartMenuMusic();
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         CallBack?.Invoke(true);
         Object.SetActive(false);
     }
 
     public void GemsButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         storeScreenScript?.GemsButtonOnTap(go);
     }
 
     public void CoinsButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         storeScreenScript?.CoinsButtonOnTap(go);
     }
 

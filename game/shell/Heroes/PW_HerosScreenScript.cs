@@ -143,7 +143,7 @@ public sealed partial class PW_HerosScreenScript : SceneBehaviour
 
     public void OnTapCallBack(SceneObject _go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         if (_go.GetComponent<PW_PackItemScript>() is not { packItem: { } pack } tile)
             return;
         UpdateDetailUI(pack);

@@ -44,7 +44,7 @@ public sealed class PW_SkinScreenScript : SceneBehaviour
 
     public void ClosedButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 
@@ -52,7 +52,7 @@ public sealed class PW_SkinScreenScript : SceneBehaviour
 
     private void Choose(int skin)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         PlayerProfile.CurrentSkinId = skin;
         CallBack?.Invoke(true);
         Object.SetActive(false);

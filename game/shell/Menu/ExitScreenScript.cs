@@ -17,13 +17,13 @@ public sealed class ExitScreenScript : SceneBehaviour
 
     public void YesButtonOnTap(SceneObject go)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         App.Quit();
     }
 
     public void NoButtonOnTap(SceneObject go)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 }

@@ -78,7 +78,7 @@ public static class MainMenuScene
 
     private static void ShowRules(RulesScript rules)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         rules.ShowRulesScreen();
     }
 

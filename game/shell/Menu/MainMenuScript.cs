@@ -110,7 +110,7 @@ public sealed class MainMenuScript : SceneBehaviour
     {
         ReportModeChosen();
         PlayerProfile.isOnLineMode = false;
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         PlayerProfile.IsAiMode = true;
         PlayerProfile.arrOfPlayerName.Clear();
         PlayerProfile.arrOfPlayers.Clear();
@@ -122,7 +122,7 @@ public sealed class MainMenuScript : SceneBehaviour
         ReportModeChosen();
         PlayerProfile.isOnLineMode = false;
         PlayerProfile.IsAiMode = false;
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         gameModeScript.Object.SetActive(true);
     }
 

@@ -22,7 +22,7 @@ public sealed class PW_AlertPopup : SceneBehaviour
 
     public void OkayButtonOnTap(SceneObject go)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 }

@@ -42,7 +42,7 @@ public sealed class RulesScript : SceneBehaviour
 
     public void CloseButtonOnTap(SceneObject go)
     {
-        PW_GameManager.Instance.PlaySoundFX(PW_GameManager.Instance.ButtonTap, false);
+        PW_GameManager.PlayButtonTap();
         CancelInvoke(nameof(StartScrolling));
         CancelInvoke(nameof(ScrollRules));
         Object.SetActive(false);

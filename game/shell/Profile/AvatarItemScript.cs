@@ -35,7 +35,7 @@ public sealed class AvatarItemScript : SceneBehaviour
 
     private void BGOnTap(SceneObject go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         AvatarNumbers.Choose(ImageName);
         _Callback?.Invoke(Object);
     }

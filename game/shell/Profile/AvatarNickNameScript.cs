@@ -58,7 +58,7 @@ public sealed class AvatarNickNameScript : SceneBehaviour
 
     public void OnTapCallBack(SceneObject go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         foreach (var item in listAvatars)
             item.GetComponent<AvatarNickNameItemScript>()?.SetSelected(false);
         go.GetComponent<AvatarNickNameItemScript>()?.SetSelected(true);
@@ -66,7 +66,7 @@ public sealed class AvatarNickNameScript : SceneBehaviour
 
     public void CloseButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         var name = m_PlayerInput?.Value ?? "";
         if (NicknameRules.Problem(name) is { } problem)
         {

@@ -55,7 +55,7 @@ public sealed class AvatarScreenScript : SceneBehaviour
 
     public void CloseButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         _CallBAck?.Invoke(true);
         Object.SetActive(false);
     }

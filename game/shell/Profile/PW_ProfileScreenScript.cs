@@ -89,13 +89,13 @@ public sealed class PW_ProfileScreenScript : SceneBehaviour
 
     public void AvatarOnTap(SceneObject go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         avatarScreen?.Object.SetActive(true);
     }
 
     public void CloseButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 

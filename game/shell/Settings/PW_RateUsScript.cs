@@ -90,7 +90,7 @@ public sealed class PW_RateUsScript : SceneBehaviour
     public void RateUmButtonOnTap(SceneObject? go)
     {
         PlayerProfile.IsShowRateUS = false;
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         GameLinks.Open(GameLinks.StorePage);
         m_RateUsScreenContainer?.SetActive(false);
     }

@@ -91,19 +91,19 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
 
     public void PrivacyPolictButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         GameLinks.Open(GameLinks.PrivacyPolicy);
     }
 
     public void RateUsButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         GameLinks.Open(GameLinks.StorePage);
     }
 
     public void CloseButtonOnTap(SceneObject? go)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         bottomHudScript?.PlayButtonOnTap(null);
         Object.SetActive(false);
     }
@@ -114,7 +114,7 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
     // The tap sounds before the flag changes, so switching sound on is silent and switching it off is heard.
     private bool Flip(SettingsSwitch row)
     {
-        MenuSounds.Tap();
+        PW_GameManager.PlayButtonTap();
         var on = !row.Get();
         row.Set(on);
         Show(row, on, 0.1f);

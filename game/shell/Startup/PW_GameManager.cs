@@ -102,6 +102,13 @@ public sealed class PW_GameManager : SceneBehaviour
     /// a pool of N plays at most N - 1 effects at once; with every scanned source busy the
     /// effect is dropped.
     /// </summary>
+    /// <summary>The tap sound every button handler plays first; silent while sound is off or before the manager exists.</summary>
+    public static void PlayButtonTap()
+    {
+        if (Instance is { } manager)
+            manager.PlaySoundFX(manager.ButtonTap, false);
+    }
+
     public void PlaySoundFX(AudioClip? clip, bool isLoop)
     {
         if (!PlayerProfile.IsSound)

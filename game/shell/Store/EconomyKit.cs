@@ -5,11 +5,4 @@ internal static class EconomyKit
 {
     /// <summary>The greyed look of a button that cannot be pressed yet.</summary>
     public static readonly Engine.Rgba Grey = new(0.8f, 0.8f, 0.8f);
-
-    /// <summary>The tap sound every button handler plays first; silent when sound is off or no manager runs.</summary>
-    public static void ButtonSound()
-    {
-        if (PW_GameManager.Instance is { } manager)
-            manager.PlaySoundFX(manager.ButtonTap, false);
-    }
 }

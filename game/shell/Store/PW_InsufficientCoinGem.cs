@@ -62,7 +62,7 @@ public sealed class PW_InsufficientCoinGem : SceneBehaviour
 
     public void OkayButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         if (!bGotoHomeOnOkayTap)
         {
             Object.SetActive(false);
@@ -77,7 +77,7 @@ public sealed class PW_InsufficientCoinGem : SceneBehaviour
 
     public void GetButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         if (storeScreenScript != null)
         {
             storeScreenScript.Object.SetActive(true);

@@ -53,7 +53,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     /// <summary>Shows the popup on its gem tab.</summary>
     public void GemsButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(true);
         m_GemsContainer.SetActive(true);
         m_CoinsContainer.SetActive(false);
@@ -65,7 +65,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     /// <summary>Shows the popup on its coin tab.</summary>
     public void CoinsButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(true);
         m_CoinsContainer.SetActive(true);
         m_GemsContainer.SetActive(false);
@@ -76,7 +76,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     public void BackButtonOnTap(SceneObject? go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         Object.SetActive(false);
     }
 
@@ -86,7 +86,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     public void BuyCallBack(SceneObject _go)
     {
-        EconomyKit.ButtonSound();
+        PW_GameManager.PlayButtonTap();
         MakeInAppCoinPurchase(_go.GetComponent<PW_StoreItemScript>()?.storeItem?.PackageID, null);
     }
 
