@@ -24,6 +24,9 @@ public sealed class AppEnvironment
     /// <summary>Hosts set this: whether the network is reachable (true unless a test says otherwise).</summary>
     public bool IsNetworkReachable { get; set; } = true;
 
+    /// <summary>The window's size in screen pixels; the window host keeps it current, headless it is the design size.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(720, 1280);
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>An id made once at random and kept in the data folder.</summary>
