@@ -16,6 +16,9 @@ public static partial class Util
     /// </summary>
     public static string? ReachabilityAddress { get; set; }
 
+    /// <summary>How an address is probed; tests put a probe of their own here.</summary>
+    public static Func<string, TimeSpan, Task<bool>> Probe { get; set; } = NetworkProbe.Answers;
+
     /// <summary>The running reachability loop, or null.</summary>
     public static Job? IsCheckingForInternet { get; private set; }
 
@@ -28,7 +31,7 @@ public static partial class Util
 
     public static IEnumerator ExecutePingCommand(string address, float timeOut, Action<float, bool>? callback)
     {
-        var ping = NetworkProbe.Answers(address, TimeSpan.FromSeconds(timeOut));
+        var ping = Probe(address, TimeSpan.FromSeconds(timeOut));
         var elapsed = 0f;
         while (!ping.IsCompleted)
         {
