@@ -62,6 +62,8 @@ public sealed class Dispatcher : SceneBehaviour
         action();
     }
 
+    // Other threads have no current world; for them the dispatcher of the last initialising world stands.
     private static bool IsLive(Dispatcher? dispatcher) =>
-        dispatcher != null && !dispatcher.IsDestroyed && dispatcher.IsAttached && dispatcher.World == World.CurrentOrNull;
+        dispatcher != null && !dispatcher.IsDestroyed && dispatcher.IsAttached
+        && (World.CurrentOrNull == null || dispatcher.World == World.CurrentOrNull);
 }
