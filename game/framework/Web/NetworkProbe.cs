@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
 
@@ -26,7 +27,8 @@ public static class NetworkProbe
         }
         catch (Exception e) when (e is PingException or PlatformNotSupportedException or InvalidOperationException or UnauthorizedAccessException)
         {
-            return await Connects(host, FallbackPort, timeOut);
+            // This machine's own address is always there; no port of it need be open to show that.
+            return IsLoopback(host) || await Connects(host, FallbackPort, timeOut);
         }
     }
 
@@ -50,6 +52,9 @@ public static class NetworkProbe
         host = address[..colon].Trim('[', ']');
         return host.Length > 0;
     }
+
+    private static bool IsLoopback(string host) =>
+        host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip));
 
     private static async Task<bool> Connects(string host, int port, TimeSpan timeOut)
     {
