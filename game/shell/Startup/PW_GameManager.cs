@@ -39,6 +39,7 @@ public sealed class PW_GameManager : SceneBehaviour
     {
         Instance = this;
         Object.SurviveSceneLoads();
+        ConnectUtilities();
         PlatformServices.Push.Start(GameConfig.PUSH_APPID, HandleNotificationOpened, HandleNotificationReceived, false);
         GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, AppCode, EventParameterMapping.GetParameterValue);
         PlatformServices.Push.RequestIds(static (_, pushToken) => LinkAttributionManager.RegisterToken(pushToken));
@@ -46,6 +47,20 @@ public sealed class PW_GameManager : SceneBehaviour
     }
 
     protected override void OnStart() => StartSocial();
+
+    /// <summary>Lets the framework's utilities follow the profile's sound switch, the online flag and this manager's taunt flag.</summary>
+    private static void ConnectUtilities()
+    {
+        UtilHooks.IsSoundOn = static () => PlayerProfile.IsSound;
+        UtilHooks.IsOnlineMatch = static () => PlayerProfile.isOnLineMode;
+        UtilHooks.TauntStarted = static seconds => Instance.MarkTauntPlaying(seconds);
+    }
+
+    private void MarkTauntPlaying(float seconds)
+    {
+        IsTauntPlaying = true;
+        TauntPlayingOff(seconds);
+    }
 
     protected override void OnFocusChanged(bool hasFocus)
     {
