@@ -49,6 +49,22 @@ public class AppTests
     }
 
     [Fact]
+    public void TheNameGivenNamesTheDefaultFolders()
+    {
+        var app = new AppEnvironment("SomeApp", null, null);
+        Assert.Equal("SomeApp", app.Name);
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "SomeApp"), app.DataPath);
+        Assert.Contains("SomeApp", app.CachePath.Split(Path.DirectorySeparatorChar));
+    }
+
+    [Fact]
+    public void WithoutANameTheProgramNamesItself()
+    {
+        var app = new AppEnvironment(null, "data", "cache");
+        Assert.Equal(System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "App", app.Name);
+    }
+
+    [Fact]
     public void SeededRandomSourceRepeats()
     {
         int[] Draw()
