@@ -112,11 +112,6 @@ public sealed class PW_GameManager : SceneBehaviour
         Object.GetComponent<AudioSource>()?.Stop();
     }
 
-    /// <summary>
-    /// Plays an effect on the first idle source of the pool. The last source is never used, so
-    /// a pool of N plays at most N - 1 effects at once; with every scanned source busy the
-    /// effect is dropped.
-    /// </summary>
     /// <summary>The tap sound every button handler plays first; silent while sound is off or before the manager exists.</summary>
     public static void PlayButtonTap()
     {
@@ -124,6 +119,11 @@ public sealed class PW_GameManager : SceneBehaviour
             manager.PlaySoundFX(manager.ButtonTap, false);
     }
 
+    /// <summary>
+    /// Plays an effect on the first idle source of the pool. The last source is never used, so
+    /// a pool of N plays at most N - 1 effects at once; with every scanned source busy the
+    /// effect is dropped.
+    /// </summary>
     public void PlaySoundFX(AudioClip? clip, bool isLoop)
     {
         if (!PlayerProfile.IsSound)

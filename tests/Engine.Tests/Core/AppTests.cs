@@ -18,14 +18,13 @@ public class AppTests
         Assert.Equal(first, File.ReadAllText(Path.Combine(folder.Sub("data"), "device-id")));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("under a file")]
     [InlineData("not permitted")]
     public void UnwritableDataFolderStillGivesAStableIdForTheRun(string why)
     {
         // Linux refuses any new folder in /sys, even to root, which a permission bit would not
-        if (why == "not permitted" && !OperatingSystem.IsLinux())
-            return;
+        Skip.If(why == "not permitted" && !OperatingSystem.IsLinux(), "Only Linux has a folder that refuses new folders even to root (/sys).");
         using var folder = new TempFolder();
         File.WriteAllText(folder.Sub("file"), "not a folder");
         var dataPath = why == "under a file" ? folder.Sub("file/data") : "/sys/pawnara-test-data";
