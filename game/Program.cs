@@ -7,7 +7,7 @@ public static class Program
 {
     public static void Main()
     {
-        using var host = new RaylibHost(new WorldOptions { EchoLog = true }, static world =>
+        using var host = new RaylibHost(new WorldOptions { AppName = GameSetup.AppName, EchoLog = true }, static world =>
         {
             GameSetup.Register(world);
             NetworkReachability.Start();
