@@ -76,9 +76,7 @@ public sealed class MainMenuScript : SceneBehaviour
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
         PlayerProfile.listOfSkinIDs.Clear();
         PlayerProfile.listOfSkinIDs.AddRange([1, 2, 3, 4]);
-        PlayerProfile.ui_type = "Screen";
-        PlayerProfile.ui_name = GameConfig.ScreenName_main_menu;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
     }
 
     /// <summary>Nothing stays connected in the menu; a client that was never opened is left unopened.</summary>
