@@ -108,6 +108,6 @@ public static class PodiumScreenBuilder
     private static void Caption(Button button, string icon, string text)
     {
         UiBuilder.Sprite(button.Object, "Icon", icon, 52, 52, 6, new Vector2(-70, -4));
-        Theme.Title(button.Object, "Label", text, 36, 6, new Vector2(28, -4), 140);
+        Theme.Title(button.Object, "Caption", text, 36, 6, new Vector2(28, -4), 140);
     }
 }

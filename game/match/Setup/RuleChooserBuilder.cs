@@ -25,7 +25,7 @@ public static class RuleChooserBuilder
             var (name, tile, icon, caption) = Variants[i];
             var button = Theme.Button(root, name, tile, 176, 190, 4, new Vector2((i - 1) * 196, 0));
             UiBuilder.Sprite(button.Object, "Icon", icon, 112, 112, 6, new Vector2(0, -22));
-            Theme.Title(button.Object, "Label", caption, 26, 7, new Vector2(0, 58), 160);
+            Theme.Title(button.Object, "Caption", caption, 26, 7, new Vector2(0, 58), 160);
             var tick = UiBuilder.Sprite(button.Object, "Tick", "btn_circle_green", 58, 58, 8, new Vector2(68, -76)).Object;
             UiBuilder.Sprite(tick, "Icon", "icon_tick", 36, 36, 9, new Vector2(0, -2));
             buttons[i] = button;

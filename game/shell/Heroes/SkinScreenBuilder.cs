@@ -26,7 +26,7 @@ public static class SkinScreenBuilder
         (s.m_Skin1_Button, s.m_Skin2_Button, s.m_Skin3_Button, s.m_Skin4_Button) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         (s.Skeleton_Skin_1, s.Skeleton_Skin_2, s.Skeleton_Skin_3, s.Skeleton_Skin_4) = (skeletons[0], skeletons[1], skeletons[2], skeletons[3]);
         s.arrTickMark = ticks;
-        s.m_ClosedButton = Theme.IconButton(c, "m_ClosedButton", "btn_circle_red", "icon_close", 72, 6, new Vector2(292, -384));
+        s.m_ClosedButton = Theme.CloseButton(c, "m_ClosedButton", card.Width, card.Height);
         root.SetActive(false);
         return s;
     }

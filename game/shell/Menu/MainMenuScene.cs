@@ -110,7 +110,7 @@ public static class MainMenuScene
     {
         var button = Theme.Button(menu, name, tile, 310, 330, 4, new Vector2(x, 870));
         UiBuilder.Sprite(button.Object, "Icon", icon, 180, 180, 6, new Vector2(0, -40));
-        Theme.Title(button.Object, "Label", caption, 38, 7, new Vector2(0, 104), 270);
+        Theme.Title(button.Object, "Caption", caption, 38, 7, new Vector2(0, 104), 270);
         return button;
     }
 }

@@ -28,7 +28,7 @@ public static class AvatarScreenBuilder
         s.m_Grid.Columns = Columns;
         s.m_Grid.CellWidth = cell;
         s.m_Grid.CellHeight = cell;
-        s.m_CloseButton = Theme.IconButton(c, "m_CloseButton", "btn_circle_red", "icon_close", 72, 6, new Vector2(302, -424));
+        s.m_CloseButton = Theme.CloseButton(c, "m_CloseButton", card.Width, card.Height);
         root.SetActive(false);
         return s;
     }

@@ -15,7 +15,7 @@ public static class ProfileScreenBuilder
         var card = Theme.PopupFrame(root, "Profile", 640, 1000, depth);
         var c = card.Object;
         var s = root.AddComponent<PW_ProfileScreenScript>();
-        s.m_CloseButton = Theme.IconButton(c, "m_CloseButton", "btn_circle_red", "icon_close", 72, 6, new Vector2(292, -474));
+        s.m_CloseButton = Theme.CloseButton(c, "m_CloseButton", card.Width, card.Height);
         BuildIdentity(c, s);
         BuildStats(c, s);
         s.avatarScreen = AvatarScreenBuilder.Build(parent, depth + 20);

@@ -27,7 +27,7 @@ public static class RateUsScreenBuilder
         BuildBanner(card.Object, s);
         BuildHero(card.Object, s);
         s.m_RateUmButton = Theme.Button(card.Object, "m_RateUmButton", "yellow_btn", 320, 92, 5, new Vector2(0, 268), "Rate Us", 36);
-        s.m_ClosedButton = Theme.IconButton(card.Object, "m_ClosedButton", "btn_circle_red", "icon_close", 70, 6, new Vector2(282, -322));
+        s.m_ClosedButton = Theme.CloseButton(card.Object, "m_ClosedButton", card.Width, PW_RateUsScript.PlainHeight);
         root.SetActive(false);
         return s;
     }

@@ -27,7 +27,7 @@ public static class SettingsScreenBuilder
         s.m_RateUsButton = Theme.Button(c, "m_RateUsButton", "btn_orange", 250, 84, 5, new Vector2(136, 196), "Rate Us", 30);
         UiBuilder.Sprite(s.m_RateUsButton.Object, "Icon", "icon_rate", 40, 40, 8, new Vector2(-88, -3));
         s.lbl_AppVersion = UiBuilder.Label(c, "lbl_AppVersion", "", 22, 5, Theme.SoftText, new Vector2(0, 276));
-        s.m_CloseButton = Theme.IconButton(c, "m_CloseButton", "btn_circle_red", "icon_close", 72, 6, new Vector2(284, -300));
+        s.m_CloseButton = Theme.CloseButton(c, "m_CloseButton", card.Width, card.Height);
         root.SetActive(false);
         return s;
     }
