@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Engine.Widgets;
 using Engine.Skeletons;
+using Engine.Widgets;
 
 namespace Pawnara;
 
