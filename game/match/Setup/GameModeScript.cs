@@ -124,26 +124,21 @@ public sealed class GameModeScript : SceneBehaviour
         seat.SetCheckBox(true);
     }
 
+    /// <summary>Every seat keeps its name for next time, ticked or not; the ticked ones play.</summary>
     public void PlayButtonOnTap(SceneObject? go)
     {
-        PlayerProfile.IsAiMode = false;
         m_LoadingScreen.SetActive(true);
         PlayTap(go);
-        PlayerProfile.arrOfPlayers.Clear();
-        PlayerProfile.arrOfPlayerName.Clear();
+        var playing = new List<(string Seat, string Name)>();
         foreach (var seat in arrUserSelect)
         {
             var name = seat.PlayerName;
             if (seat.bStats)
-            {
-                PlayerProfile.arrOfPlayers.Add(seat.Object.Name);
-                PlayerProfile.arrOfPlayerName.Add(name);
-            }
+                playing.Add((seat.Object.Name, name));
             StoreName(seat.Object.Name, name);
             PlayerProfile.SetTextureId(name, seat.avatarIndex);
         }
-        PlayerProfile.round_start_type = "cold_start";
-        PlayerProfile.round_type = "pass_n_play";
+        PlayerProfile.StartPassAndPlay(PlayerProfile.iGameMode, playing);
         Scenes.Load(MatchScene.Name);
     }
 
