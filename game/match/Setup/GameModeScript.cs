@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
-using Quorvex.Analytics;
 
 namespace Pawnara;
 
@@ -45,9 +44,7 @@ public sealed class GameModeScript : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        PlayerProfile.ui_type = "Popup";
-        PlayerProfile.ui_name = GameConfig.ScreenName_pass_n_play_prep;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_pass_n_play_prep);
         UpdateSkeletonAnim();
     }
 
@@ -217,9 +214,9 @@ public sealed class GameModeScript : SceneBehaviour
                 ButtonDisbale(button.Object);
             bg.SetActive(chosen);
             if (chosen)
-                SetupStyles.Selected(label);
+                Theme.ChosenOption.ApplyTo(label);
             else
-                SetupStyles.Plain(label);
+                Theme.OtherOption.ApplyTo(label);
         }
     }
 

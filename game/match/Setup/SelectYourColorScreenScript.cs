@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
-using Quorvex.Analytics;
 
 namespace Pawnara;
 
@@ -38,9 +37,7 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        PlayerProfile.ui_type = "Popup";
-        PlayerProfile.ui_name = GameConfig.ScreenName_vs_computer_prep;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_vs_computer_prep);
         if (skinScreenScript != null)
             skinScreenScript.CallBack = SkinUpdateCallBack;
         BlueButtonOnTap(null);
@@ -134,8 +131,8 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         PlayerProfile.SeatVsComputer(PlayerProfile.iRotationIndex, bots);
         m_Bot1Selected.SetActive(bots == 1);
         m_Bot3Selected.SetActive(bots == 3);
-        SetupStyles.Selected(bots == 1 ? lbl_2Player : lbl_4Player);
-        SetupStyles.Plain(bots == 1 ? lbl_4Player : lbl_2Player);
+        Theme.ChosenOption.ApplyTo(bots == 1 ? lbl_2Player : lbl_4Player);
+        Theme.OtherOption.ApplyTo(bots == 1 ? lbl_4Player : lbl_2Player);
         ChooseColour(PlayerProfile.iRotationIndex, null);
     }
 

@@ -66,9 +66,7 @@ public sealed class MainMenuScript : SceneBehaviour
         LeaveNetwork();
         m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
-        PlayerProfile.ui_type = "Screen";
-        PlayerProfile.ui_name = GameConfig.ScreenName_main_menu;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
     }
 
     /// <summary>Nothing stays connected in the menu; a client that was never opened is left unopened.</summary>
