@@ -10,7 +10,8 @@ static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 switch (args.FirstOrDefault())
 {
     case "server":
-        using (var server = EmbeddedRoomServer.Start(port: 0, timeoutSeconds: 30))
+        // Every load client comes from loopback, so the per-address limit must not count them as one flood.
+        using (var server = EmbeddedRoomServer.Start(port: 0, options: new ServerOptions { MaxConnectionsPerAddress = int.MaxValue }, timeoutSeconds: 30))
         {
             Console.WriteLine($"PORT {server.Port}");
             Thread.Sleep(Timeout.Infinite);

@@ -103,7 +103,8 @@ internal sealed class Matchmaker(RoomServerCore core)
             Fail(session, op, ErrorCodes.GameIdAlreadyExists, "A room with this name exists already.");
             return;
         }
-        var timeout = request.MemberTimeout > 0 ? Math.Min(request.MemberTimeout, core.Options.MaxMemberTimeout) : core.Options.MemberTimeout;
+        var options = core.Options;
+        var timeout = request.MemberTimeout > 0 ? Math.Clamp(request.MemberTimeout, options.MinMemberTimeout, options.MaxMemberTimeout) : options.MemberTimeout;
         var room = new ServerRoom(world, request.Name, request.Lobby, request.MaxPlayers, timeout) { IsOpen = request.IsOpen, IsVisible = request.IsVisible };
         RoomOperations.Merge(room.Properties, request.Properties);
         room.ListedNames.UnionWith(request.Listed);

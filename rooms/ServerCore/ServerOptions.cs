@@ -1,7 +1,7 @@
 namespace Rooms.ServerCore;
 
 /// <summary>Settings of one room server; every limit has a default that fits a public server.</summary>
-public sealed class ServerOptions
+public sealed record ServerOptions
 {
     /// <summary>Seed of the random pick among matching rooms; fixed in tests.</summary>
     public int? Seed { get; init; }
@@ -23,6 +23,9 @@ public sealed class ServerOptions
     /// time-out of its own. A stalled game loop stops pinging while the transport below still keeps itself alive.
     /// </summary>
     public double MemberTimeout { get; init; } = 20;
+
+    /// <summary>The shortest time-out a room may ask for: above the client's 2 s ping, so a live client is never dropped.</summary>
+    public double MinMemberTimeout { get; init; } = 3;
 
     /// <summary>The longest time-out a room may ask for.</summary>
     public double MaxMemberTimeout { get; init; } = 600;
