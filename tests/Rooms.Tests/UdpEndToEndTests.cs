@@ -134,4 +134,24 @@ public class UdpEndToEndTests
         stay.Disconnect();
         stalled.Disconnect();
     }
+
+    [Fact]
+    public void AConnectionPastTheAddressLimitIsRefusedWithItsReason()
+    {
+        using var server = EmbeddedRoomServer.Start(options: new ServerOptions { MaxConnectionsPerAddress = 1 });
+        var first = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var second = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var causes = new List<DisconnectCause>();
+        second.Disconnected += causes.Add;
+        first.Connect("pawnara", "1.24");
+        PollUntil(() => first.IsConnected, [first]);
+
+        second.Connect("pawnara", "1.24");
+        PollUntil(() => causes.Count > 0, [first, second]);
+
+        Assert.Equal([DisconnectCause.Rejected], causes);
+        Assert.Equal(ErrorCodes.ServerFull, second.RefusalReason!.Code);
+        Assert.True(first.IsConnected);
+        first.Disconnect();
+    }
 }
