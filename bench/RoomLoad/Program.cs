@@ -5,6 +5,7 @@ using RoomLoad;
 // RoomLoad [clients] [processes] [seconds] [threads]       runs the whole benchmark
 // RoomLoad server                                           one room server on a free loopback port
 // RoomLoad load port clients roomSize index secs threads    one load process
+// RoomLoad flood [rooms] [calls per flooder]                the cached-call flood and the server's memory
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
 switch (args.FirstOrDefault())
@@ -16,6 +17,9 @@ switch (args.FirstOrDefault())
             Console.WriteLine($"PORT {server.Port}");
             Thread.Sleep(Timeout.Infinite);
         }
+        break;
+    case "flood":
+        new FloodRun(args.Length > 1 ? Int(args[1]) : 10, args.Length > 2 ? Int(args[2]) : 2000).Run();
         break;
     case "load":
         new LoadProcess(Int(args[1]), Int(args[2]), Int(args[3]), Int(args[4]), double.Parse(args[5], CultureInfo.InvariantCulture), Int(args[6])).Run();
