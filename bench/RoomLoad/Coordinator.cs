@@ -46,7 +46,7 @@ internal sealed class Coordinator(int clients, int processes, double seconds, in
         Console.WriteLine($"server CPU {cpu * 100:F0}% of one core over ~{window:F0} s; memory {bytesPerClient / 1024:F1} KiB per client");
     }
 
-    private static Process Start(string arguments)
+    internal static Process Start(string arguments)
     {
         var self = Path.Combine(AppContext.BaseDirectory, "RoomLoad.dll");
         var info = new ProcessStartInfo("dotnet", $"\"{self}\" {arguments}") { RedirectStandardOutput = true, UseShellExecute = false };

@@ -1,0 +1,98 @@
+using Rooms.ServerCore;
+using Rooms.Transport.Memory;
+
+namespace PawnaraTests.Online.Harness;
+
+/// <summary>
+/// Two to four game clients in one test process, each with its own game state, over one room
+/// server on the in-memory network. Every step moves the network's clock and then every client's
+/// frame by the same time, so the clients stay in step as machines on one clock would.
+/// </summary>
+public sealed class OnlineTable : IDisposable
+{
+    private readonly List<GameClient> clients = [];
+    private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Starts the server and <paramref name="players"/> clients, each launched to a menu a player can use.</summary>
+    public OnlineTable(int players, int seed = 1)
+    {
+        Network = new SimulatedNetwork(seed);
+        Server = new RoomServerCore(Network.CreateServer(), Network.Clock, new ServerOptions { Seed = seed });
+        Server.Start();
+        for (var k = 0; k < players; k++)
+            Add(seed * 100 + k);
+    }
+
+    public SimulatedNetwork Network { get; }
+
+    public RoomServerCore Server { get; }
+
+    public IReadOnlyList<GameClient> Clients => clients;
+
+    public GameClient this[int index] => clients[index];
+
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Seconds of simulated time since the table started.</summary>
+    public double Now => Network.Clock.Now;
+
+    /// <summary>Another client, launched to its menu; it joins in the next steps like the others.</summary>
+    public GameClient Add(int seed)
+    {
+        var client = new GameClient(clients.Count, Network, seed, Path.Combine(root, "client-" + clients.Count));
+        clients.Add(client);
+        return client;
+    }
+
+    public void Step(float seconds)
+    {
+        Network.Advance(seconds);
+        foreach (var client in clients)
+            client.Frame(seconds);
+    }
+
+    public void Step() => Step(FrameTime);
+
+    public void RunFor(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        for (var i = 0; i < frames; i++)
+            Step();
+    }
+
+    /// <summary>Steps until the condition holds; false if it still does not after limit seconds.</summary>
+    public bool RunUntil(Func<bool> condition, float limitSeconds)
+    {
+        var frames = (int)Math.Ceiling(limitSeconds / FrameTime - 1e-6);
+        for (var i = 0; !condition(); i++)
+        {
+            if (i >= frames)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>A finger on an object of one client, pressed for one frame of the whole table and lifted in the next.</summary>
+    public void Tap(int client, string owner, string? name = null)
+    {
+        Assert.True(clients[client].Press(owner, name), $"client {client} cannot tap {owner}/{name}");
+        Step();
+        clients[client].Release();
+        Step();
+    }
+
+    public void Dispose()
+    {
+        foreach (var client in clients)
+            client.Dispose();
+        Server.Stop();
+        try
+        {
+            Directory.Delete(root, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
