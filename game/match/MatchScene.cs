@@ -36,6 +36,7 @@ public static class MatchScene
         world.Templates.Register(MatchTemplates.Tile, BuildTile);
         world.Templates.Register(MatchTemplates.Token, BuildToken);
         world.Templates.Register(MatchTemplates.Crown, BuildCrown);
+        OnlineSceneParts.Register(world);
     }
 
     private static void Build(World world)
@@ -58,7 +59,7 @@ public static class MatchScene
             seats[k] = BuildSeat(hud, Seats[k], slots, activeUser);
         var (icon, label) = BuildHeading(hud);
         var overlays = InGameOverlays.Build(root);
-        root.AddComponent(new LudoInGameScript
+        var driver = root.AddComponent(new LudoInGameScript
         {
             table = table,
             MaxLudoBoardAreaWidth = BoardArea,
@@ -74,6 +75,7 @@ public static class MatchScene
             lbl_GameModeName = label,
             m_ActiveUserBar = activeUser.Parent,
         });
+        OnlineSceneParts.AddToDriver(root, driver);
     }
 
     private static (Sprite Icon, Label Label) BuildHeading(SceneObject hud)
@@ -176,6 +178,7 @@ public static class MatchScene
             arrYelloGotuPos = slots["Yellow"],
         };
         SetOwnLabelAndCrown(script, s.Colour, name, crown);
+        OnlineSceneParts.AddToSeat(seat, script, avatarAt, side);
         return seat.AddComponent(script);
     }
 

@@ -46,7 +46,13 @@ public sealed partial class PlayerScript : SceneBehaviour
     protected override void OnCreated()
     {
         iRndPlayGetOut = 0;
+        iLives = 3;
         SetUpViewOnCreate();
+        AvatarParent?.SetActive(Online);
+        m_RemovedMsgBg?.SetActive(false);
+        m_TimeOutBg?.SetActive(false);
+        if (Online)
+            StopTimer();
     }
 
     protected override void OnEnabled() => StopArrowAnim();
@@ -55,6 +61,8 @@ public sealed partial class PlayerScript : SceneBehaviour
 
     protected override void OnFrame()
     {
+        UpdateTimer(GameTime.Delta);
+        WatchIdle();
         if (PointerShown && World.Input.WasPressed(Key.Space))
         {
             World.Input.Consume(Key.Space);
@@ -87,10 +95,20 @@ public sealed partial class PlayerScript : SceneBehaviour
     public void Init(List<SceneObject> path, Action<string> removeCallBack)
     {
         _RemodePlayerCallBack = removeCallBack;
-        ChooseSkin();
-        ShowOfflineAvatar();
+        if (Online)
+        {
+            BindHero();
+            sprt_PlayerAvatar.Object.SetActive(true);
+        }
+        else
+        {
+            m_LivesContainerBg?.SetActive(false);
+            ChooseSkin();
+            ShowOfflineAvatar();
+        }
         for (var index = 0; index < 4; index++)
             arrGotu.Add(CreateToken(index, path));
+        BindTokensToHero();
         pData.isMe = isBlue && (PlayerProfile.isOnLineMode || PlayerProfile.IsAiMode);
         pData.sName = PlayerName;
         pData.iPos = -1;
@@ -131,7 +149,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         var gotu = token.GetComponent<GotuScript>()!;
         gotu.gotu.Object.Name = $"{Object.Name}_Gotu_{index}";
         gotu.InitGotu(index, Object, isAI, isMine, strGotuSpriteName, path, SpreadList(word)[index], GotuCallBack,
-            sPackId, sSkinName, word);
+            sPackId, TokenSkin(index), word);
         return gotu;
     }
 
@@ -146,6 +164,12 @@ public sealed partial class PlayerScript : SceneBehaviour
     {
         var word = OwnColourWord;
         strGotuSpriteName = GotuSpriteName(word);
+        TintHighlighter(word);
+        if (Online)
+        {
+            PlayerName = OnLinePlayerName;
+            return;
+        }
         PlayerName = word switch
         {
             "red" => PlayerProfile.RedPlayerName,
@@ -153,8 +177,7 @@ public sealed partial class PlayerScript : SceneBehaviour
             "yellow" => PlayerProfile.YellowPlayerName,
             _ => PlayerProfile.BluePlayerName,
         } ?? "";
-        TintHighlighter(word);
-        if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
+        if (PlayerProfile.IsAiMode)
             return;
         sPackId = PlayerProfile.CurrentPackId ?? "";
         sSkinName = (word switch
@@ -191,6 +214,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         foreach (var token in arrGotu)
             token.Object.Destroy();
         HideName();
+        StopTimer();
         StopArrowAnim();
         HideDiceAndCrown();
         Object.SetActive(false);
