@@ -130,7 +130,7 @@ public sealed partial class GotuScript : SceneBehaviour
         if (!isTouchEnable)
             return;
         if (PlayerProfile.isOnLineMode && Seat.OwnsSeat && !isAutoPlay)
-            Seat.SendCall(HeroScript.GotuOnTapRPC, Rooms.CallTarget.OthersCached, gotuName);
+            Seat.SendCall(HeroScript.GotuOnTapRPC, MatchCallTargets.ToOthers, gotuName);
         SetTouchArea(false);
         foreach (var token in Seat.arrGotu)
             token.StopRingAnim();
@@ -146,6 +146,7 @@ public sealed partial class GotuScript : SceneBehaviour
         var steps = MatchRules.StepsToWalk(Place, iMoveBy);
         if (steps == 0)
             return;
+        LudoInGameScript.Instance?.Trace.Move(Seat, tokenIndex, Place.Step);
         if (isReadyToStart)
         {
             isReadyToStart = false;

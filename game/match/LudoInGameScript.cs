@@ -25,6 +25,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     /// <summary>The other machines' calls, replayed one after another as each seat can take them.</summary>
     public readonly ReplayQueue Replays = new();
 
+    public readonly MatchTrace Trace = new();
+
     /// <summary>The four seats in the order blue, red, green, yellow (bottom-left, then clockwise).</summary>
     public PlayerScript[] arrPlayers = [];
 
@@ -164,6 +166,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         if (SelectedPlayer == null)
             return;
         var turn = ++iTurnNumber;
+        Trace.Turn(turn, SelectedPlayer);
         SelectedPlayer.PlayArrowAnim(iLastChaalNumber, last => HandOver(turn, last), true);
     }
 
@@ -248,6 +251,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
             if (seat.bIsFullFinish)
                 continue;
             seat.pData.iPos = PlayerProfile.iWinnerPos;
+            Trace.Place(seat, seat.pData.iPos);
             PlayerProfile.iWinnerPos++;
         }
         StartRoutine(CallShowPodium());
@@ -270,6 +274,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     private void RemoveSeat(PlayerScript seat)
     {
         var index = Players.IndexOf(seat);
+        Trace.Left(seat);
         Players.Remove(seat);
         if (index < iPlayerIndex)
             iPlayerIndex--;

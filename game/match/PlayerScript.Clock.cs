@@ -122,7 +122,7 @@ public sealed partial class PlayerScript
         if (!Online || !OwnsSeat)
             return;
         StopTimer();
-        SendCall(HeroScript.TimerOverRPC, Rooms.CallTarget.AllCached, (byte)0);
+        SendCall(HeroScript.TimerOverRPC, MatchCallTargets.ToAll, (byte)0);
     }
 
     public void ShowTimeOutBanner()

@@ -117,7 +117,7 @@ public sealed partial class PlayerScript
     private ReplayState TurnEndReplayState()
     {
         if (!IsInMatch || _CallBack == null)
-            return ReplayState.Drop;
+            return ReplayState.Done;
         return IsInRollPhase ? ReplayState.Run : ReplayState.Wait;
     }
 

@@ -75,7 +75,7 @@ public sealed partial class PlayerScript
         fTimerTime = fMaxTimeToChaal;
         iChaalNumber = BuildUpChaalNumber();
         RollDaiOnTapRPC_Action();
-        SendCall(HeroScript.RollDaiOnTapRPC, Rooms.CallTarget.OthersCached, (byte)iChaalNumber);
+        SendCall(HeroScript.RollDaiOnTapRPC, MatchCallTargets.ToOthers, (byte)iChaalNumber);
     }
 
     private void RollDaiOnTapRPC_Action()
@@ -101,6 +101,7 @@ public sealed partial class PlayerScript
     /// <summary>The tokens the die lets move are offered; with none (or a lost roll) the turn ends.</summary>
     private IEnumerator OfferAfterRoll()
     {
+        LudoInGameScript.Instance?.Trace.Die(this, iChaalNumber);
         ShowDiceFace(iChaalNumber != 0 ? iChaalNumber : Rng.Range(1, 3));
         var movable = new List<GotuScript>(4);
         foreach (var token in arrGotu)
@@ -173,7 +174,7 @@ public sealed partial class PlayerScript
             return;
         if (Online && OwnsSeat)
         {
-            SendCall(HeroScript.PlayerCallBackRPC, Rooms.CallTarget.AllCached, (byte)iChaalNumber);
+            SendCall(HeroScript.PlayerCallBackRPC, MatchCallTargets.ToAll, (byte)iChaalNumber);
             return;
         }
         RunTurnEnd(iChaalNumber);
@@ -205,6 +206,7 @@ public sealed partial class PlayerScript
         pData.iPos = PlayerProfile.iWinnerPos;
         PlayerProfile.iWinnerPos++;
         bIsFullFinish = true;
+        LudoInGameScript.Instance?.Trace.Place(this, pData.iPos);
         ShowCrown();
         EndTurn();
         foreach (var token in arrGotu)

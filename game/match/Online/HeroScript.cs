@@ -97,7 +97,7 @@ public sealed partial class HeroScript : SceneBehaviour
         client.Disconnected -= OnDisconnected;
     }
 
-    /// <summary>A peer's pack or skin we do not know is shown as the default one rather than as nothing.</summary>
+    /// <summary>A peer's pack, skin or avatar we do not know is shown as the default one rather than as nothing.</summary>
     private void KeepKnownLooks()
     {
         var pack = PW_PackManager.GetPackById(networkPlayerInfo.packId);
@@ -108,14 +108,15 @@ public sealed partial class HeroScript : SceneBehaviour
         }
         if (pack != null && !pack.Skins.Contains(networkPlayerInfo.skinId.ToString()))
             networkPlayerInfo.skinId = int.TryParse(pack.Skins[0], out var first) ? first : 1;
+        if (!AvatarManager.AllAvatars.Any(a => a.Image == networkPlayerInfo.avatar))
+            networkPlayerInfo.avatar = AvatarManager.AllAvatars.FirstOrDefault()?.Image;
     }
 
     private void ShowAvatar()
     {
         if (spr_Avatar == null)
             return;
-        var known = AvatarManager.AllAvatars.Any(a => a.Name == networkPlayerInfo.avatar);
-        spr_Avatar.SpriteName = known ? networkPlayerInfo.avatar : AvatarManager.AllAvatars.FirstOrDefault()?.Name;
+        spr_Avatar.SpriteName = networkPlayerInfo.avatar;
         PW_Util.SetObjectBySizeHeight(90, spr_Avatar.Object);
     }
 

@@ -40,7 +40,7 @@ public sealed class ReplayQueue
             headWaited = 0;
             if (state == ReplayState.Run)
                 head.Run();
-            else
+            else if (state != ReplayState.Done)
                 Engine.Log.Warning($"[ReplayQueue] dropped {head.What}: its seat cannot take it.");
         }
     }

@@ -13,7 +13,7 @@ namespace PawnaraTests.Online.Harness;
 /// process reaches it only through <see cref="GameClient"/>, so every member's signature keeps to
 /// types both sides share (the base library's and the room service's).
 /// </summary>
-public sealed class ClientDriver
+public sealed partial class ClientDriver
 {
     private readonly HeadlessHost host;
     private SceneObject? pressed;

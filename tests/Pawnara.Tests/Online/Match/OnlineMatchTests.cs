@@ -1,0 +1,33 @@
+using PawnaraTests.Online.Harness;
+
+namespace PawnaraTests.Online.Match;
+
+/// <summary>Whole online matches between game clients: every client sees the same match and pays what the room says.</summary>
+public sealed class OnlineMatchTests
+{
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 0)]
+    [InlineData(4, 1)]
+    [InlineData(4, 2)]
+    public void EveryClientRecordsTheSameMatchToThePodium(int players, int variant)
+    {
+        using var match = new OnlineMatch(players, variant);
+
+        Assert.True(match.RunToPodium(6000), "the match did not reach the podium on every client:\n" + match.Report());
+
+        var trace = match[0].Trace();
+        Assert.Contains(trace, l => l.Contains(" die "));
+        foreach (var client in match.Table.Clients)
+        {
+            Assert.Equal(trace, client.Trace());
+            Assert.Empty(HonestErrors(client));
+            Assert.Equal(0, client.RefusedCalls);
+        }
+    }
+
+    /// <summary>The podium writes its round report's type as a console error line on every match; that is no fault.</summary>
+    private static string[] HonestErrors(GameClient client) => client.Errors().Where(static e => !e.StartsWith("REE : ", StringComparison.Ordinal)).ToArray();
+}
