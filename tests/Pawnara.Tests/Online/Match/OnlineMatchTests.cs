@@ -25,8 +25,31 @@ public sealed class OnlineMatchTests
             Assert.Equal(trace, client.Trace());
             Assert.Empty(HonestErrors(client));
             Assert.Equal(0, client.RefusedCalls);
+            Assert.Equal(OnlineMatch.StartCoins - OnlineMatch.Fee + PublicPrize(client, players), client.Coins);
         }
     }
+
+    [Fact]
+    public void AFriendRoomOfThreePaysTwiceTheFeeToTheFirstAndTheFeeBackToTheSecond()
+    {
+        using var match = new OnlineMatch(3, 0, friend: true);
+
+        Assert.True(match.RunToPodium(2000), "the match did not reach the podium on every client:\n" + match.Report());
+
+        var prizes = new[] { 2 * OnlineMatch.Fee, OnlineMatch.Fee, 0 };
+        foreach (var client in match.Table.Clients)
+        {
+            Assert.Equal(match[0].Trace(), client.Trace());
+            Assert.Equal(OnlineMatch.StartCoins - OnlineMatch.Fee + prizes[client.MyPlace], client.Coins);
+        }
+    }
+
+    private static int PublicPrize(GameClient client, int players) => client.MyPlace switch
+    {
+        0 => (int)client.Profile("iWinPrice")!,
+        1 when players == 4 => OnlineMatch.Fee,
+        _ => 0,
+    };
 
     /// <summary>The podium writes its round report's type as a console error line on every match; that is no fault.</summary>
     private static string[] HonestErrors(GameClient client) => client.Errors().Where(static e => !e.StartsWith("REE : ", StringComparison.Ordinal)).ToArray();
