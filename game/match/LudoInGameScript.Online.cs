@@ -131,9 +131,14 @@ public sealed partial class LudoInGameScript
             ReportScreen(name);
     }
 
-    /// <summary>The seat of the member with that actor number leaves the match; nobody else's, whatever their names.</summary>
+    /// <summary>
+    /// The seat of the member with that actor number leaves the match; nobody else's, whatever
+    /// their names. Once the game is over the places stand and a leaver changes nothing.
+    /// </summary>
     public void RemodePlayer(int actor)
     {
+        if (isGameOver)
+            return;
         var seat = Players.FirstOrDefault(p => p._HeroScript != null && p._HeroScript.Actor == actor);
         if (seat == null)
             return;

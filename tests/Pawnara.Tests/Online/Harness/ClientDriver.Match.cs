@@ -56,6 +56,8 @@ public sealed partial class ClientDriver
     /// <summary>The local player's finishing place from 0; online the local player sits in the first seat.</summary>
     public int MyPlace() => LudoInGameScript.Instance?.arrPlayers[0].pData.iPos ?? -2;
 
+    public string MyColour() => LudoInGameScript.Instance?.arrPlayers[0].ShownColourWord ?? "";
+
     public bool IsGameOver() => LudoInGameScript.Instance?.isGameOver == true;
 
     public bool PodiumShown() => LudoInGameScript.Instance?.podiumScreen is { Object.ActiveSelf: true };

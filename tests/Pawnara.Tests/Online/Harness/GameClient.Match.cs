@@ -20,6 +20,8 @@ public sealed partial class GameClient
 
     public int MyPlace => match.MyPlace();
 
+    public string MyColour => match.MyColour();
+
     public bool PodiumShown => match.PodiumShown();
 
     public int Lives(string seat) => match.Lives(seat);
@@ -41,6 +43,7 @@ public sealed partial class GameClient
         public readonly Func<int> HeroCount = Bind<Func<int>>(driver, nameof(ClientDriver.HeroCount));
         public readonly Action<long> Start = Bind<Action<long>>(driver, nameof(ClientDriver.Start));
         public readonly Func<string[]> Trace = Bind<Func<string[]>>(driver, nameof(ClientDriver.Trace));
+        public readonly Func<string> MyColour = Bind<Func<string>>(driver, nameof(ClientDriver.MyColour));
         public readonly Func<int> MyPlace = Bind<Func<int>>(driver, nameof(ClientDriver.MyPlace));
         public readonly Func<bool> IsGameOver = Bind<Func<bool>>(driver, nameof(ClientDriver.IsGameOver));
         public readonly Func<bool> PodiumShown = Bind<Func<bool>>(driver, nameof(ClientDriver.PodiumShown));

@@ -11,6 +11,7 @@ namespace PawnaraTests.Online.Harness;
 public sealed class OnlineTable : IDisposable
 {
     private readonly List<GameClient> clients = [];
+    private readonly HashSet<GameClient> silenced = [];
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Starts the server and <paramref name="players"/> clients, each launched to a menu a player can use.</summary>
@@ -48,8 +49,12 @@ public sealed class OnlineTable : IDisposable
     {
         Network.Advance(seconds);
         foreach (var client in clients)
-            client.Frame(seconds);
+            if (!silenced.Contains(client))
+                client.Frame(seconds);
     }
+
+    /// <summary>The client's machine stops: no more frames, so it neither plays nor answers the network.</summary>
+    public void Silence(GameClient client) => silenced.Add(client);
 
     public void Step() => Step(FrameTime);
 

@@ -14,9 +14,11 @@ internal sealed class OnlineMatch : IDisposable
     public const int Fee = 500;
     public const int StartCoins = 5000;
 
-    public OnlineMatch(int players, int variant, bool bots = true, bool friend = false, int seed = 1)
+    public OnlineMatch(int players, int variant, bool bots = true, bool friend = false, int seed = 1, int human = -1,
+        Action<OnlineTable>? network = null)
     {
         Table = new OnlineTable(players, seed);
+        network?.Invoke(Table);
         foreach (var client in Table.Clients)
         {
             client.Coins = StartCoins;
@@ -25,7 +27,7 @@ internal sealed class OnlineMatch : IDisposable
         }
         Assert.True(Table.RunUntil(() => Table.Clients.All(c => c.Room.IsConnected), 5));
         foreach (var client in Table.Clients)
-            client.PublishProperties(bots);
+            client.PublishProperties(bots && client.Index != human);
         Table[0].Room.CreateRoom(RoomName, new RoomOptions { MaxPlayers = (byte)players, OpenCalls = ["PlayEmojiRPC"] });
         Assert.True(Table.RunUntil(() => Table[0].Room.InRoom, 5));
         for (var k = 1; k < players; k++)
@@ -47,6 +49,9 @@ internal sealed class OnlineMatch : IDisposable
 
     /// <summary>Plays on until every client shows its podium, or the limit in seconds of game time runs out.</summary>
     public bool RunToPodium(float limit) => Table.RunUntil(() => Table.Clients.All(c => c.PodiumShown), limit);
+
+    /// <summary>Plays on until the condition holds on the table; false after the limit in seconds of game time.</summary>
+    public bool RunUntil(Func<bool> condition, float limit) => Table.RunUntil(condition, limit);
 
     /// <summary>Where each client stands, for a failure's message: its last lines and its warnings.</summary>
     public string Report() => string.Join("\n", Table.Clients.Select(c =>

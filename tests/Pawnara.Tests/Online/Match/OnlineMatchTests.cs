@@ -44,7 +44,7 @@ public sealed class OnlineMatchTests
         }
     }
 
-    private static int PublicPrize(GameClient client, int players) => client.MyPlace switch
+    internal static int PublicPrize(GameClient client, int players) => client.MyPlace switch
     {
         0 => (int)client.Profile("iWinPrice")!,
         1 when players == 4 => OnlineMatch.Fee,
@@ -52,5 +52,5 @@ public sealed class OnlineMatchTests
     };
 
     /// <summary>The podium writes its round report's type as a console error line on every match; that is no fault.</summary>
-    private static string[] HonestErrors(GameClient client) => client.Errors().Where(static e => !e.StartsWith("REE : ", StringComparison.Ordinal)).ToArray();
+    internal static string[] HonestErrors(GameClient client) => client.Errors().Where(static e => !e.StartsWith("REE : ", StringComparison.Ordinal)).ToArray();
 }
