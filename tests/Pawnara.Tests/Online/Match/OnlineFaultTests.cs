@@ -39,6 +39,7 @@ public sealed class OnlineFaultTests
         var trace = honest[0].Trace();
         Assert.Equal(moment == Moment.Podium ? 0 : 1, trace.Count(l => l == colour + " left"));
         Assert.Equal(TurnNumbers(trace).Count, TurnNumbers(trace).Max());
+        TurnOrder.AssertFollowsSeats(trace, match.Table.Clients.Select(c => c.MyColour).ToList());
         foreach (var client in honest)
         {
             Assert.Equal(trace, client.Trace());
@@ -47,6 +48,25 @@ public sealed class OnlineFaultTests
         }
         if (moment == Moment.Podium)
             Assert.Equal(coinsAtFault, victim.Coins);
+    }
+
+    [Fact]
+    public void ALeaverIsTakenOutByMemberEvenWhenEveryoneHasTheSameName()
+    {
+        using var match = new OnlineMatch(4, 0, seed: 7, sameName: "Asha");
+        var colours = match.Table.Clients.Select(c => c.MyColour).ToList();
+        var leaver = match[1];
+        Assert.True(match.RunUntil(() => match[0].Trace().Count(l => l.StartsWith("turn ", StringComparison.Ordinal)) >= 6, 300));
+
+        leaver.Room.Disconnect();
+
+        var honest = match.Table.Clients.Where(c => c != leaver).ToList();
+        Assert.True(match.RunUntil(() => honest.All(c => c.PodiumShown), 3000), match.Report());
+        var trace = honest[0].Trace();
+        Assert.Equal(trace.Where(l => l.EndsWith(" left", StringComparison.Ordinal)), [leaver.MyColour + " left"]);
+        TurnOrder.AssertFollowsSeats(trace, colours);
+        foreach (var client in honest)
+            Assert.Equal(trace, client.Trace());
     }
 
     [Fact]

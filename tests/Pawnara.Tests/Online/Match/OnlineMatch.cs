@@ -15,7 +15,7 @@ internal sealed class OnlineMatch : IDisposable
     public const int StartCoins = 5000;
 
     public OnlineMatch(int players, int variant, bool bots = true, bool friend = false, int seed = 1, int human = -1,
-        Action<OnlineTable>? network = null)
+        Action<OnlineTable>? network = null, string? sameName = null)
     {
         Table = new OnlineTable(players, seed);
         network?.Invoke(Table);
@@ -27,7 +27,11 @@ internal sealed class OnlineMatch : IDisposable
         }
         Assert.True(Table.RunUntil(() => Table.Clients.All(c => c.Room.IsConnected), 5));
         foreach (var client in Table.Clients)
+        {
+            if (sameName != null)
+                client.SetProfile("PlayerName", sameName);
             client.PublishProperties(bots && client.Index != human);
+        }
         Table[0].Room.CreateRoom(RoomName, new RoomOptions { MaxPlayers = (byte)players, OpenCalls = ["PlayEmojiRPC"] });
         Assert.True(Table.RunUntil(() => Table[0].Room.InRoom, 5));
         for (var k = 1; k < players; k++)
