@@ -23,7 +23,29 @@ public sealed partial class LudoInGameScript
     public SceneObject? m_P2, m_P4;
     public Label? p2_lbl_1stWinnerPrice, p4_lbl_1stWinnerPrice, p4_lbl_2ndWinnerPrice;
 
+    public PW_TextChatScreenScript? textChatScreenScript;
+    public Button? m_ChatButton;
+    public SceneObject? m_MyEmojiContainer;
+
     private RoomClient? client;
+
+    /// <summary>The chat button and popup live only online; the own-emoji strip shows once the local seat binds.</summary>
+    private void ShowOnlineHud()
+    {
+        var online = PlayerProfile.isOnLineMode;
+        m_ChatButton?.Object.SetActive(online);
+        textChatScreenScript?.Object.SetActive(online);
+        m_MyEmojiContainer?.SetActive(false);
+        m_DisplayPrice?.SetActive(false);
+        if (m_ChatButton != null)
+            m_ChatButton.Clicked += ChatButtonOnTap;
+    }
+
+    public void ChatButtonOnTap(SceneObject go)
+    {
+        PW_GameManager.PlayButtonTap();
+        textChatScreenScript?.ShowInfo();
+    }
 
     public bool IsWaitingRoomShown => onLineContainer is { ActiveSelf: true };
 

@@ -50,6 +50,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     {
         DisplayGameModeIcons();
         ShowOfflineHud();
+        ShowOnlineHud();
         HookOverlayButtons();
         foreach (var seat in arrPlayers)
             seat.Object.SetActive(true);

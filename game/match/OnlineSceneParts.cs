@@ -78,14 +78,29 @@ public static class OnlineSceneParts
         script.sprt_EmojiIcon = UiBuilder.Sprite(emoji, "sprt_EmojiIcon", null, 75, 75, 1, new Vector2(0, -6));
         emoji.SetActive(false);
         script.m_MySelfEmoji_Speech = emoji;
+        script.m_EmojiButton = Theme.IconButton(seat, "m_EmojiButton", "btn_circle_yellow", "icon_emoji", 56, 15, avatarAt + new Vector2(56 * side, -56));
         var flight = UiBuilder.Node(seat, "tr_EmojiParentWidget", avatarAt);
         UiBuilder.Panel(flight, 30);
         script.tr_EmojiParentWidget = flight;
     }
 
-    /// <summary>The driver's online overlays.</summary>
+    /// <summary>The driver's online overlays, and the chat and emoji panels handed to the seats.</summary>
     public static void AddToDriver(SceneObject root, LudoInGameScript driver)
     {
+        var chat = ChatPopupBuilder.BuildTextChat(root, 130);
+        var emoji = ChatPopupBuilder.BuildEmoji(root, 131);
+        var mine = ChatPopupBuilder.BuildMyEmoji(root, 19);
+        driver.textChatScreenScript = chat;
+        driver.m_MyEmojiContainer = mine.Object;
+        var chatButtons = UiBuilder.Node(root, "ChatButtons");
+        UiBuilder.Panel(chatButtons, 22);
+        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, new Vector2(650, 1140));
+        foreach (var seat in driver.arrPlayers)
+        {
+            seat.textChatScreenScript = chat;
+            seat.emojiScreenScript = emoji;
+            seat.myEmojiScreenScript = mine;
+        }
         var alert = UiBuilder.Node(root, "m_NetworkAlert", new Vector2(450, 74));
         UiBuilder.Panel(alert, 21);
         driver.m_NetworkAlertSprite = UiBuilder.Sprite(alert, "Icon", "network_alert", 64, 64, 1);

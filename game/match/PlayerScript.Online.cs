@@ -10,6 +10,10 @@ public sealed partial class PlayerScript
     public NetworkView? _NetworkView;
     public SceneObject? AvatarParent;
     public SceneObject? m_RemovedMsgBg;
+    public Button? m_EmojiButton;
+    public PW_TextChatScreenScript? textChatScreenScript;
+    public EmojiScreenScript? emojiScreenScript;
+    public MyEmojiScreenScript? myEmojiScreenScript;
     public Label? lbl_RemovedMsg;
 
     private static bool Online => PlayerProfile.isOnLineMode;
@@ -53,7 +57,37 @@ public sealed partial class PlayerScript
         hero._PlayEmojiCallBackRPC = PlayEmojiCallBackRPC;
         hero._PlayTextChatCallBackRPC = PlayTextChatCallBackRPC;
         hero.playerScript = this;
+        BindChat(hero);
         m_LivesContainerBg?.SetActive(true);
+    }
+
+    /// <summary>The local seat speaks through the chat popup and its own strip; every other seat offers its emoji button.</summary>
+    private void BindChat(HeroScript hero)
+    {
+        if (isBlue && textChatScreenScript != null)
+            textChatScreenScript._TextChatCallBack = TextChatCallBack;
+        if (hero.isMine)
+        {
+            myEmojiScreenScript?.Object.SetActive(true);
+            if (myEmojiScreenScript != null)
+                myEmojiScreenScript._MyEmojiCallBack = EmojiCallBack;
+            return;
+        }
+        m_EmojiButton?.Object.SetActive(true);
+    }
+
+    /// <summary>
+    /// Opens the emoji popup at this seat's player. The popup is shared by every other seat, so it
+    /// takes this seat's callback as it opens: the emoji then travels on the target's own hero.
+    /// </summary>
+    public void EmojiButtonOnTap(SceneObject? go)
+    {
+        if (emojiScreenScript == null || _HeroScript == null)
+            return;
+        PW_GameManager.PlayButtonTap();
+        emojiScreenScript._EmojiCallBack = EmojiCallBack;
+        emojiScreenScript.Object.SetActive(true);
+        emojiScreenScript.SetAvatar(_HeroScript.plr);
     }
 
     private void BindTokensToHero()

@@ -50,6 +50,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         SetUpViewOnCreate();
         AvatarParent?.SetActive(Online);
         m_RemovedMsgBg?.SetActive(false);
+        m_EmojiButton?.Object.SetActive(false);
         m_TimeOutBg?.SetActive(false);
         if (Online)
             StopTimer();
@@ -57,7 +58,12 @@ public sealed partial class PlayerScript : SceneBehaviour
 
     protected override void OnEnabled() => StopArrowAnim();
 
-    protected override void OnStart() => HookInput();
+    protected override void OnStart()
+    {
+        HookInput();
+        if (m_EmojiButton != null)
+            m_EmojiButton.Clicked += EmojiButtonOnTap;
+    }
 
     protected override void OnFrame()
     {
