@@ -17,6 +17,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     public const string TitleText = "Purchased";
     public const string FailedText = "Purchase Failed.\nTry Again !";
     public const string UnavailableText = "Purchases are unavailable.";
+    public const string UnavailableTitle = "Store";
 
     private const int CardW = 660;
     private const int CardH = 1060;
@@ -104,7 +105,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         if (!manager.CanMakePayments)
         {
             ShowAvailability();
-            ShowResult(UnavailableText);
+            ShowResult(UnavailableText, UnavailableTitle);
             return;
         }
         if (manager.IsPurchaseInProgress)
@@ -145,12 +146,12 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     private void ShowAvailability() => lbl_Unavailable.Object.SetActive(!PurchaseManager.Instance.CanMakePayments);
 
-    private void ShowResult(string message)
+    private void ShowResult(string message, string title = TitleText)
     {
         if (alertPopup == null || alertPopup.Object.IsDestroyed)
             return;
         alertPopup.Object.SetActive(true);
-        alertPopup.ShowAlert(TitleText, message, "OKAY");
+        alertPopup.ShowAlert(title, message, "OKAY");
     }
 
     private void Display(List<StoreItem> items, Table table, List<PW_StoreItemScript> rows)

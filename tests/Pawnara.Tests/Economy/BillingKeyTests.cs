@@ -96,6 +96,7 @@ public sealed class BillingKeyTests
         run.Frames(1f);
 
         Assert.Equal(PW_StoreScreenScript.UnavailableText, run.AlertMessage);
+        Assert.Equal(PW_StoreScreenScript.UnavailableTitle, run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.False(BillingSheet.IsShowing);
     }
 
