@@ -21,6 +21,15 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_players_data_and_cache_stay_in_the_folders_named_Pawnara()
+    {
+        var app = new AppEnvironment(GameSetup.AppName, null, null);
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Pawnara"), app.DataPath);
+        var cacheTail = OperatingSystem.IsLinux() ? "Pawnara" : Path.Combine("Pawnara", "Cache");
+        Assert.EndsWith(Path.DirectorySeparatorChar + cacheTail, app.CachePath);
+    }
+
+    [Fact]
     public void Exactly_one_manager_lives_through_every_scene_and_the_menu_makes_one_when_started_alone()
     {
         using var run = new ShellRun();
@@ -51,6 +60,25 @@ public sealed class StartupTests
         run.Host.SetFocus(false);
         run.Host.SetFocus(true);
         Assert.Equal(["init", "activate_app", "activate_app"], SocialStartCalls(run));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_service_key_of_the_settings_file_reaches_its_client(bool given)
+    {
+        using var run = new ShellRun();
+        if (given)
+            File.WriteAllText(Path.Combine(run.DataPath, ServiceSettings.FileName), """
+                {"product_analytics_key":"pa","social_app_id":"so","link_attribution_key":"la","push_app_id":"pu"}
+                """);
+        run.LaunchToMenu();
+        foreach (var log in new[] { ProductAnalyticsClient.LogFile, SocialClient.LogFile, LinkAttributionClient.LogFile, PushClient.LogFile })
+        {
+            var lines = ServiceLogLine.ReadAll(Path.Combine(run.DataPath, log));
+            Assert.NotEmpty(lines);
+            Assert.All(lines, l => Assert.Equal(given, l.Field("remote")!.Value.GetBoolean()));
+        }
     }
 
     private static IEnumerable<string> SocialStartCalls(ShellRun run) =>
