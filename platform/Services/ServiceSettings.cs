@@ -16,21 +16,32 @@ public static class ServiceSettings
     public const string LinkAttributionKey = "link_attribution_key";
     public const string PushAppId = "push_app_id";
 
-    private static (AppEnvironment App, Dictionary<string, string> Values)? read;
+    private static (AppEnvironment App, FileStamp Stamp, Dictionary<string, string> Values)? read;
 
     /// <summary>The value of one setting; the empty text when it is not given.</summary>
     public static string Get(string name) => Values().GetValueOrDefault(name, "");
 
-    // The file is read once per run (per world): its settings do not change while the game runs,
-    // and a large file must not be parsed again at every look-up.
+    // The file is parsed once per run (per world) and again only when it has changed on disk, so
+    // a large file costs one read, not one per look-up; a look-up costs one file-status query.
     private static Dictionary<string, string> Values()
     {
         var app = World.Current.App;
-        if (read is { } kept && ReferenceEquals(kept.App, app))
+        var file = Path.Combine(app.DataPath, FileName);
+        var stamp = FileStamp.Of(file);
+        if (read is { } kept && ReferenceEquals(kept.App, app) && kept.Stamp == stamp)
             return kept.Values;
-        var values = ReadFile(Path.Combine(app.DataPath, FileName));
-        read = (app, values);
+        var values = ReadFile(file);
+        read = (app, stamp, values);
         return values;
+    }
+
+    private readonly record struct FileStamp(long Length, DateTime Written)
+    {
+        public static FileStamp Of(string file)
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? new FileStamp(info.Length, info.LastWriteTimeUtc) : new FileStamp(-1, default);
+        }
     }
 
     private static Dictionary<string, string> ReadFile(string file)

@@ -5,7 +5,7 @@ namespace PawnaraTests.Analytics;
 public class ServiceSettingsTests
 {
     [Fact]
-    public void TheFileIsReadOncePerRun()
+    public void TheFileIsParsedOnceWhileItStaysTheSameAndAgainWhenItChanges()
     {
         using var t = new TestWorld();
         var file = Path.Combine(t.DataPath, ServiceSettings.FileName);
@@ -14,14 +14,15 @@ public class ServiceSettingsTests
         Assert.Equal("first", ServiceSettings.Get(ServiceSettings.SocialAppId));
         Assert.Equal("", ServiceSettings.Get(ServiceSettings.PushAppId));
 
-        File.WriteAllText(file, """{"social_app_id":"second"}""");
+        var written = File.GetLastWriteTimeUtc(file);
+        File.WriteAllText(file, """{"social_app_id":"other","push_app_id":7}""");
+        File.SetLastWriteTimeUtc(file, written);
         Assert.Equal("first", ServiceSettings.Get(ServiceSettings.SocialAppId));
-        File.Delete(file);
-        Assert.True(ServiceSettings.Has(ServiceSettings.SocialAppId));
 
         File.WriteAllText(file, """{"social_app_id":"second"}""");
-        t.Restart();
         Assert.Equal("second", ServiceSettings.Get(ServiceSettings.SocialAppId));
+        File.Delete(file);
+        Assert.False(ServiceSettings.Has(ServiceSettings.SocialAppId));
     }
 
     [Theory]
