@@ -194,7 +194,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         script.lbl_Coins = coinsCaption;
         script.m_GemsContainer = Page(card, "GemsContainer", "TableGem", out script.m_TableGem);
         script.m_CoinsContainer = Page(card, "CoinsContainer", "TableCoin", out script.m_TableCoin);
-        script.lbl_Unavailable = ScreenKit.Text(card, "Unavailable", UnavailableText, 34, 6, 0, CardH / 2f - 62, CardW - 80, new Rgba(0.75f, 0.1f, 0.15f));
+        script.lbl_Unavailable = Theme.Text(card, "Unavailable", UnavailableText, 34, 6, new Vector2(0, CardH / 2f - 62), CardW - 80, Theme.Warning);
         script.lbl_Unavailable.Object.SetActive(false);
         return script;
     }
