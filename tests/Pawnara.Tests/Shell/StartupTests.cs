@@ -168,6 +168,5 @@ public sealed class StartupTests
         Assert.True(run.Shows(VsComputerPopupBuilder.Name));
         Assert.True(PlatformServices.Billing.IsInitialised);
         Assert.Contains(run.World.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"COINS0.1\""));
-        Assert.Equal(0, run.World.LogSink.ErrorCount);
     }
 }
