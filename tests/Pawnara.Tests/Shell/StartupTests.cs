@@ -62,6 +62,25 @@ public sealed class StartupTests
         Assert.Equal(["init", "activate_app", "activate_app"], SocialStartCalls(run));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_service_key_of_the_settings_file_reaches_its_client(bool given)
+    {
+        using var run = new ShellRun();
+        if (given)
+            File.WriteAllText(Path.Combine(run.DataPath, ServiceSettings.FileName), """
+                {"product_analytics_key":"pa","social_app_id":"so","link_attribution_key":"la","push_app_id":"pu"}
+                """);
+        run.LaunchToMenu();
+        foreach (var log in new[] { ProductAnalyticsClient.LogFile, SocialClient.LogFile, LinkAttributionClient.LogFile, PushClient.LogFile })
+        {
+            var lines = ServiceLogLine.ReadAll(Path.Combine(run.DataPath, log));
+            Assert.NotEmpty(lines);
+            Assert.All(lines, l => Assert.Equal(given, l.Field("remote")!.Value.GetBoolean()));
+        }
+    }
+
     private static IEnumerable<string> SocialStartCalls(ShellRun run) =>
         ServiceLogLine.ReadAll(Path.Combine(run.DataPath, SocialClient.LogFile)).Select(l => l.Call).Where(c => c != "app_event");
 
