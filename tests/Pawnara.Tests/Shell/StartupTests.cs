@@ -1,4 +1,5 @@
 using Engine;
+using Orrin;
 using Pawnara;
 using PawnaraTests.Analytics;
 using Platform;
@@ -18,6 +19,20 @@ public sealed class StartupTests
         Assert.Equal(GameSetup.FirstScene, run.World.Scenes.CurrentName);
         run.Host.RunFor(0.2f);
         Assert.Equal(MainMenuScene.Name, run.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_system_dialogs_draw_in_the_game_s_theme()
+    {
+        DialogTheme.Current = DialogTheme.Plain;
+        using var run = new ShellRun();
+        run.Load(GameSetup.FirstScene);
+        NativeDialogs.ShowAlert("Title", "Message", "OK", "", null);
+        var button = run.Find("PositiveButton");
+        var caption = button.Find("Caption")!.GetComponent<Engine.Widgets.Label>()!;
+        Assert.Same(Theme.Dialogs, DialogTheme.Current);
+        Assert.Equal((Theme.Caption.Effect, Theme.Caption.EffectColour), (caption.Effect, caption.EffectColour));
+        Assert.Equal(Theme.PressedTint, button.GetComponent<Engine.Widgets.Button>()!.PressedTint);
     }
 
     [Fact]
