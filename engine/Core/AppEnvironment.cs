@@ -28,6 +28,18 @@ public sealed class AppEnvironment
     /// <summary>Hosts set this: whether the network is reachable (true unless a test says otherwise).</summary>
     public bool IsNetworkReachable { get; set; } = true;
 
+    /// <summary>The text last copied; a window host passes it on to the desktop's clipboard.</summary>
+    public string ClipboardText { get; private set; } = "";
+
+    /// <summary>Set by a window host: where a copy goes besides <see cref="ClipboardText"/>.</summary>
+    public Action<string>? ClipboardSink { get; set; }
+
+    public void CopyToClipboard(string text)
+    {
+        ClipboardText = text;
+        ClipboardSink?.Invoke(text);
+    }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>An id made once at random and kept in the data folder.</summary>

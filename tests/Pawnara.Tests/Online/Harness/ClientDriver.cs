@@ -107,6 +107,26 @@ public sealed class ClientDriver
         }
     }
 
+    /// <summary>A field or property of the first behaviour of that type in the scene, such as ("OnLineContainerScript", "fPlayerFindInTime").</summary>
+    public object? Behaviour(string typeName, string member)
+    {
+        host.World.MakeCurrent();
+        var type = typeof(PlayerProfile).Assembly.GetTypes().First(t => t.Name == typeName);
+        var behaviour = host.World.Roots.Select(r => FindOf(r, type)).FirstOrDefault(b => b != null);
+        if (behaviour == null)
+            return null;
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        return (MemberInfo?)type.GetProperty(member, flags) switch
+        {
+            PropertyInfo property => property.GetValue(behaviour),
+            _ => type.GetField(member, flags)?.GetValue(behaviour),
+        };
+    }
+
+    /// <summary>The room's heroes as this client sees them: "actor:colour" in actor order.</summary>
+    public string Seats() => string.Join(",", PlayerProfile.dicNetworkPlayers.OrderBy(p => p.Key)
+        .Select(p => p.Key + ":" + (p.Value.GetComponent<HeroScript>()?.sColor ?? "?")));
+
     public string[] Errors() => host.World.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
 
     /// <summary>Ends the run as the game would end and lets go of the connection.</summary>
@@ -126,6 +146,9 @@ public sealed class ClientDriver
         var found = host.World.Find(owner);
         return name == null ? found : found?.FindDeep(name);
     }
+
+    private static SceneBehaviour? FindOf(SceneObject root, Type type) =>
+        root.GetComponentsInChildren<SceneBehaviour>(true).FirstOrDefault(type.IsInstanceOfType);
 
     private static MemberInfo? Member(Type type, string name) =>
         (MemberInfo?)type.GetProperty(name, BindingFlags.Public | BindingFlags.Static) ?? type.GetField(name, BindingFlags.Public | BindingFlags.Static);

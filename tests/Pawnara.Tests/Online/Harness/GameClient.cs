@@ -21,6 +21,8 @@ public sealed class GameClient : IDisposable
     private readonly Func<string, object?> profile;
     private readonly Action<string, object?> setProfile;
     private readonly Func<string[]> errors;
+    private readonly Func<string, string, object?> behaviour;
+    private readonly Func<string> seats;
     private readonly Action quit;
     private readonly string root;
     private bool quitDone;
@@ -44,6 +46,8 @@ public sealed class GameClient : IDisposable
         profile = Bind<Func<string, object?>>(nameof(ClientDriver.Profile));
         setProfile = Bind<Action<string, object?>>(nameof(ClientDriver.SetProfile));
         errors = Bind<Func<string[]>>(nameof(ClientDriver.Errors));
+        behaviour = Bind<Func<string, string, object?>>(nameof(ClientDriver.Behaviour));
+        seats = Bind<Func<string>>(nameof(ClientDriver.Seats));
         quit = Bind<Action>(nameof(ClientDriver.Quit));
         Room = Bind<Func<RoomClient>>(nameof(ClientDriver.GetRoom))();
         Bind<Action<string>>(nameof(ClientDriver.LaunchToMenu))("Player" + (index + 1));
@@ -79,6 +83,12 @@ public sealed class GameClient : IDisposable
     public object? Profile(string member) => profile(member);
 
     public void SetProfile(string member, object? value) => setProfile(member, value);
+
+    /// <summary>A member of the first behaviour of that type in the client's scene; null when there is none.</summary>
+    public object? Behaviour(string typeName, string member) => behaviour(typeName, member);
+
+    /// <summary>The room's heroes and their colours as this client sees them: "actor:colour" in actor order.</summary>
+    public string Seats() => seats();
 
     /// <summary>Everything this client logged as an error.</summary>
     public string[] Errors() => errors();
