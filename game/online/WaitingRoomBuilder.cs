@@ -27,8 +27,8 @@ public static class WaitingRoomBuilder
         Countdown(root, s);
         RoomCode(root, s);
         s.m_GoButton = Theme.Button(root, "m_GoButton", "btn_green", 260, 96, 6, new Vector2(360, 1210), "GO");
-        s.m_TimeOutScreen = TimeOutScreen(root, s);
-        s.disconnectedScript = DisconnectedScript.Build(root, 40);
+        s.m_TimeOutScreen = TimeOutScreen(root, s, depth + 30);
+        s.disconnectedScript = DisconnectedScript.Build(root, depth + 40);
         s.disconnectedScript.Object.SetActive(false);
         store.listWalletDisplays.Add(s.UpdateCoins);
         return root.AddComponent(s);
@@ -93,9 +93,9 @@ public static class WaitingRoomBuilder
         s.lbl_Copied = Theme.Title(s.m_RoomCodeContainer, "lbl_Copied", "Code copied!", 28, 6, new Vector2(0, -74), 400);
     }
 
-    private static SceneObject TimeOutScreen(SceneObject root, OnLineContainerScript s)
+    private static SceneObject TimeOutScreen(SceneObject root, OnLineContainerScript s, int depth)
     {
-        var card = Theme.Popup(root, "m_TimeOutScreen", "Time Out", 600, 520, 30);
+        var card = Theme.Popup(root, "m_TimeOutScreen", "Time Out", 600, 520, depth);
         s.lbl_TimeOutHeader = card.Find("Header/lbl_Title")!.GetComponent<Label>()!;
         UiBuilder.Sprite(card, "Icon", "icon_hourglass", 100, 100, 4, new Vector2(0, -100));
         s.lbl_TimeOutMsg = Theme.Text(card, "lbl_TimeOutMsg", "", 34, 4, new Vector2(0, 40), 510, Theme.Ink);

@@ -25,8 +25,7 @@ internal static class WaitingRoomTable
     {
         table.Tap(client, "m_PlayWithFriendButton");
         table.Tap(client, FriendsPopupBuilder.Name, "m_JoinRoomButton");
-        table[client].SetProfile("RoomCode", code);
-        table[client].TypeText(code);
+        Assert.True(table[client].SetInput(RoomCodePopupBuilder.Name, "m_RoomIdInput", code));
         table.Tap(client, RoomCodePopupBuilder.Name, "m_PlayButton");
     }
 

@@ -16,6 +16,7 @@ namespace PawnaraTests.Online.Harness;
 public sealed class ClientDriver
 {
     private readonly HeadlessHost host;
+    private readonly MemoryClientTransport transport;
     private SceneObject? pressed;
 
     public ClientDriver(SimulatedNetwork network, int seed, string root)
@@ -29,13 +30,17 @@ public sealed class ClientDriver
             CachePath = Path.Combine(root, "cache"),
         }, GameSetup.Register);
         host.World.Audio.Backend = new RecordingAudio();
-        Room = new RoomClient(network.CreateClient(), network.Clock);
+        transport = network.CreateClient();
+        Room = new RoomClient(transport, network.Clock);
         OnlineConnection.Use(Room);
     }
 
     public RoomClient Room { get; }
 
     public RoomClient GetRoom() => Room;
+
+    /// <summary>The client's current connection on the simulated network, to break, slow or silence.</summary>
+    public SimulatedLink? GetLink() => transport.Link;
 
     /// <summary>Through the splash to a menu a player can use: the offered nickname taken, the daily reward closed.</summary>
     public void LaunchToMenu(string playerName)
@@ -80,6 +85,15 @@ public sealed class ClientDriver
     }
 
     public void TypeText(string text) => host.World.Input.Type(text);
+
+    /// <summary>Puts text into a field, as typing it there would.</summary>
+    public bool SetInput(string owner, string? name, string text)
+    {
+        if (Find(owner, name)?.GetComponent<TextInput>() is not { } input)
+            return false;
+        input.Value = text;
+        return true;
+    }
 
     public bool Shows(string owner, string? name) => Find(owner, name) is { ActiveInScene: true };
 

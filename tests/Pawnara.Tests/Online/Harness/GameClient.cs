@@ -1,4 +1,5 @@
 using Rooms;
+using Rooms.Transport.Memory;
 
 namespace PawnaraTests.Online.Harness;
 
@@ -14,6 +15,7 @@ public sealed class GameClient : IDisposable
     private readonly Func<string, string?, bool> press;
     private readonly Action release;
     private readonly Action<string> typeText;
+    private readonly Func<string, string?, string, bool> setInput;
     private readonly Func<string, string?, bool> shows;
     private readonly Func<string, string?, bool> exists;
     private readonly Func<string, string?, string?> text;
@@ -23,11 +25,12 @@ public sealed class GameClient : IDisposable
     private readonly Func<string[]> errors;
     private readonly Func<string, string, object?> behaviour;
     private readonly Func<string> seats;
+    private readonly Func<SimulatedLink?> link;
     private readonly Action quit;
     private readonly string root;
     private bool quitDone;
 
-    internal GameClient(int index, Rooms.Transport.Memory.SimulatedNetwork network, int seed, string root)
+    internal GameClient(int index, SimulatedNetwork network, int seed, string root)
     {
         Index = index;
         this.root = root;
@@ -39,6 +42,7 @@ public sealed class GameClient : IDisposable
         press = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Press));
         release = Bind<Action>(nameof(ClientDriver.Release));
         typeText = Bind<Action<string>>(nameof(ClientDriver.TypeText));
+        setInput = Bind<Func<string, string?, string, bool>>(nameof(ClientDriver.SetInput));
         shows = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Shows));
         exists = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Exists));
         text = Bind<Func<string, string?, string?>>(nameof(ClientDriver.Text));
@@ -48,6 +52,7 @@ public sealed class GameClient : IDisposable
         errors = Bind<Func<string[]>>(nameof(ClientDriver.Errors));
         behaviour = Bind<Func<string, string, object?>>(nameof(ClientDriver.Behaviour));
         seats = Bind<Func<string>>(nameof(ClientDriver.Seats));
+        link = Bind<Func<SimulatedLink?>>(nameof(ClientDriver.GetLink));
         quit = Bind<Action>(nameof(ClientDriver.Quit));
         Room = Bind<Func<RoomClient>>(nameof(ClientDriver.GetRoom))();
         Bind<Action<string>>(nameof(ClientDriver.LaunchToMenu))("Player" + (index + 1));
@@ -59,6 +64,9 @@ public sealed class GameClient : IDisposable
     public RoomClient Room { get; }
 
     public string Scene => sceneName();
+
+    /// <summary>The client's current connection on the simulated network; null while it has none.</summary>
+    public SimulatedLink? Link => link();
 
     public int Coins
     {
@@ -73,6 +81,8 @@ public sealed class GameClient : IDisposable
     internal void Release() => release();
 
     public void TypeText(string value) => typeText(value);
+
+    public bool SetInput(string owner, string? name, string text) => setInput(owner, name, text);
 
     public bool Shows(string owner, string? name = null) => shows(owner, name);
 

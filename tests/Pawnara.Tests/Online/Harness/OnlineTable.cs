@@ -13,17 +13,24 @@ public sealed class OnlineTable : IDisposable
     private readonly List<GameClient> clients = [];
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Starts the server and <paramref name="players"/> clients, each launched to a menu a player can use.</summary>
-    public OnlineTable(int players, int seed = 1)
+    /// <summary>
+    /// Starts the server (unless <paramref name="serverUp"/> is false: see <see cref="StartServer"/>)
+    /// and <paramref name="players"/> clients, each launched to a menu a player can use. Latency and
+    /// loss set on <paramref name="network"/> hold for every client's link.
+    /// </summary>
+    public OnlineTable(int players, int seed = 1, bool serverUp = true, SimulatedNetwork? network = null)
     {
-        Network = new SimulatedNetwork(seed);
+        Network = network ?? new SimulatedNetwork(seed);
         Server = new RoomServerCore(Network.CreateServer(), Network.Clock, new ServerOptions { Seed = seed });
-        Server.Start();
+        if (serverUp)
+            StartServer();
         for (var k = 0; k < players; k++)
             Add(seed * 100 + k);
     }
 
     public SimulatedNetwork Network { get; }
+
+    public void StartServer() => Server.Start();
 
     public RoomServerCore Server { get; }
 
