@@ -63,6 +63,11 @@ public sealed partial class OnLineContainerScript
 
     private void SendStart()
     {
+        if (!everConnected)
+        {
+            GiveUpConnecting();
+            return;
+        }
         var start = (long)Client.ServerTime + StartDelay;
         sceneView?.Call(StartCall, CallTarget.All, start, PlayerProfile.iPlayerNeedToJoinOnline);
         Invoke(nameof(NoStartCame), StartMargin);

@@ -163,11 +163,19 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         var delay = Math.Min(LongestRetryDelay, FirstRetryDelay * (1 << Math.Min(connectAttempts - 1, 4)));
         if (GameTime.RealSinceStart - connectingSince + delay > ConnectGiveUpSeconds)
         {
-            OnlineConnection.LastConnectFailed = true;
-            EndWith("No Connection", "The game server cannot be reached. Check your connection and try again.");
+            GiveUpConnecting();
             return;
         }
         Invoke(nameof(RetryNow), delay);
+    }
+
+    private void GiveUpConnecting()
+    {
+        CancelInvoke(nameof(RetryNow));
+        OnlineConnection.LastConnectFailed = true;
+        if (Client.State != ClientState.Disconnected)
+            Client.Disconnect();
+        EndWith("No Connection", "The game server cannot be reached. Check your connection and try again.");
     }
 
     private void RetryNow()

@@ -1,3 +1,4 @@
+using Rooms;
 using Rooms.ServerCore;
 using Rooms.Transport.Memory;
 
@@ -11,6 +12,7 @@ namespace PawnaraTests.Online.Harness;
 public sealed class OnlineTable : IDisposable
 {
     private readonly List<GameClient> clients = [];
+    private readonly List<RoomClient> peers = [];
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>
@@ -51,9 +53,19 @@ public sealed class OnlineTable : IDisposable
         return client;
     }
 
+    /// <summary>A bare room client the test plays by hand, such as a peer that breaks the rules; the table drains it every step.</summary>
+    public RoomClient Peer()
+    {
+        var peer = new RoomClient(Network.CreateClient(), Network.Clock);
+        peers.Add(peer);
+        return peer;
+    }
+
     public void Step(float seconds)
     {
         Network.Advance(seconds);
+        foreach (var peer in peers)
+            peer.Dispatch();
         foreach (var client in clients)
             client.Frame(seconds);
     }
