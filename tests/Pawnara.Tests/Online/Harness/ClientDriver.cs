@@ -16,10 +16,19 @@ namespace PawnaraTests.Online.Harness;
 public sealed class ClientDriver
 {
     private readonly HeadlessHost host;
-    private readonly MemoryClientTransport transport;
+    private readonly MemoryClientTransport? transport;
     private SceneObject? pressed;
 
     public ClientDriver(SimulatedNetwork network, int seed, string root)
+        : this(seed, root, network.CreateClient(), network)
+    {
+    }
+
+    /// <summary>A client over a connection the test made, such as one over real UDP to a server on loopback.</summary>
+    public ClientDriver(RoomClient room, int seed, string root)
+        : this(seed, root, null, null) => OnlineConnection.Use(Room = room);
+
+    private ClientDriver(int seed, string root, MemoryClientTransport? memory, SimulatedNetwork? network)
     {
         var dataPath = Path.Combine(root, "data");
         GameState.Forget();
@@ -30,17 +39,19 @@ public sealed class ClientDriver
             CachePath = Path.Combine(root, "cache"),
         }, GameSetup.Register);
         host.World.Audio.Backend = new RecordingAudio();
-        transport = network.CreateClient();
-        Room = new RoomClient(transport, network.Clock);
+        transport = memory;
+        if (memory == null || network == null)
+            return;
+        Room = new RoomClient(memory, network.Clock);
         OnlineConnection.Use(Room);
     }
 
-    public RoomClient Room { get; }
+    public RoomClient Room { get; private set; } = null!;
 
     public RoomClient GetRoom() => Room;
 
     /// <summary>The client's current connection on the simulated network, to break, slow or silence.</summary>
-    public SimulatedLink? GetLink() => transport.Link;
+    public SimulatedLink? GetLink() => transport?.Link;
 
     /// <summary>Through the splash to a menu a player can use: the offered nickname taken, the daily reward closed.</summary>
     public void LaunchToMenu(string playerName)

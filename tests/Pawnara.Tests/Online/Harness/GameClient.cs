@@ -30,13 +30,13 @@ public sealed class GameClient : IDisposable
     private readonly string root;
     private bool quitDone;
 
-    internal GameClient(int index, SimulatedNetwork network, int seed, string root)
+    internal GameClient(int index, object connection, int seed, string root)
     {
         Index = index;
         this.root = root;
         SharedBillingKey.PlaceIn(Path.Combine(root, "data"));
         context = ClientLoadContext.Rent();
-        var driver = Activator.CreateInstance(context.DriverType, network, seed, root)!;
+        var driver = Activator.CreateInstance(context.DriverType, connection, seed, root)!;
         T Bind<T>(string method) where T : Delegate => (T)Delegate.CreateDelegate(typeof(T), driver, method);
         frame = Bind<Action<float>>(nameof(ClientDriver.Frame));
         press = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Press));

@@ -1,6 +1,8 @@
 using Rooms;
 using Rooms.ServerCore;
+using Rooms.Time;
 using Rooms.Transport.Memory;
+using Rooms.Transport.Udp;
 
 namespace PawnaraTests.Online.Harness;
 
@@ -13,6 +15,7 @@ public sealed class OnlineTable : IDisposable
 {
     private readonly List<GameClient> clients = [];
     private readonly List<RoomClient> peers = [];
+    private readonly Func<RoomClient>? connection;
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>
@@ -21,7 +24,13 @@ public sealed class OnlineTable : IDisposable
     /// loss set on <paramref name="network"/> hold for every client's link.
     /// </summary>
     public OnlineTable(int players, int seed = 1, bool serverUp = true, SimulatedNetwork? network = null)
+        : this(players, seed, serverUp, network, null)
     {
+    }
+
+    private OnlineTable(int players, int seed, bool serverUp, SimulatedNetwork? network, Func<RoomClient>? connection)
+    {
+        this.connection = connection;
         Network = network ?? new SimulatedNetwork(seed);
         Server = new RoomServerCore(Network.CreateServer(), Network.Clock, new ServerOptions { Seed = seed });
         if (serverUp)
@@ -29,6 +38,13 @@ public sealed class OnlineTable : IDisposable
         for (var k = 0; k < players; k++)
             Add(seed * 100 + k);
     }
+
+    /// <summary>
+    /// Clients whose connections are real UDP to a room server on loopback; the in-memory server
+    /// of the table stays idle, and the test steps the clients' frames as before.
+    /// </summary>
+    public static OnlineTable OverUdp(int players, int port, int seed = 1) =>
+        new(players, seed, false, null, () => new RoomClient(new UdpClientTransport("127.0.0.1", port), new SystemRoomClock()));
 
     public SimulatedNetwork Network { get; }
 
@@ -48,7 +64,8 @@ public sealed class OnlineTable : IDisposable
     /// <summary>Another client, launched to its menu; it joins in the next steps like the others.</summary>
     public GameClient Add(int seed)
     {
-        var client = new GameClient(clients.Count, Network, seed, Path.Combine(root, "client-" + clients.Count));
+        var link = connection == null ? (object)Network : connection();
+        var client = new GameClient(clients.Count, link, seed, Path.Combine(root, "client-" + clients.Count));
         clients.Add(client);
         return client;
     }
