@@ -50,12 +50,12 @@ public sealed class HeroScript : SceneBehaviour
         if (spr_ColorRing == null)
             return;
         spr_ColorRing.Object.SetActive(true);
-        spr_ColorRing.Colour = color switch
+        spr_ColorRing.SpriteName = color switch
         {
-            "B" => new Rgba(0.2f, 0.45f, 0.95f),
-            "R" => new Rgba(0.9f, 0.2f, 0.25f),
-            "G" => new Rgba(0.2f, 0.75f, 0.3f),
-            _ => new Rgba(0.98f, 0.8f, 0.15f),
+            "B" => "blue_glow_bg",
+            "R" => "red_glow_bg",
+            "G" => "green_glow_bg",
+            _ => "yellow_glow_bg",
         };
     }
 
@@ -63,7 +63,7 @@ public sealed class HeroScript : SceneBehaviour
     public static SceneObject Build(SceneObject? parent)
     {
         var root = new SceneObject(TemplateName, parent);
-        var ring = UiBuilder.Sprite(root, "spr_ColorRing", "white_square", 150, 150, 3);
+        var ring = UiBuilder.Sprite(root, "spr_ColorRing", "blue_glow_bg", 190, 190, 3);
         ring.Object.SetActive(false);
         var avatar = UiBuilder.Sprite(root, "spr_Avatar", "UserIcon_01", 120, 120, 4);
         UiBuilder.Sprite(root, "Frame", "avatar_frame", 134, 134, 5);

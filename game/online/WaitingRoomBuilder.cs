@@ -12,21 +12,22 @@ namespace Pawnara;
 /// </summary>
 public static class WaitingRoomBuilder
 {
-    private static readonly Vector2[] Slots = [new(190, 640), new(530, 640), new(190, 900), new(530, 900)];
+    private static readonly Vector2[] Slots = [new(190, 620), new(530, 620), new(190, 855), new(530, 855)];
 
     public static OnLineContainerScript Build(SceneObject parent, int depth, PW_StoreScreenScript store, PW_InsufficientCoinGem prompt)
     {
         var root = UiBuilder.Node(parent, OnLineContainerScript.ObjectName);
         root.SetActive(false);
         UiBuilder.Panel(root, depth, true);
-        UiBuilder.Backdrop(root, Theme.PopupFrameLook, Theme.ScreenCentre).Colour = new Rgba(0.08f, 0.05f, 0.22f, 0.92f);
+        UiBuilder.Backdrop(root, Theme.PopupFrameLook, Theme.ScreenCentre);
+        UiBuilder.Sprite(root, "Background", "bg_menu", UiBuilder.ScreenWidth, UiBuilder.ScreenHeight, 1, Theme.ScreenCentre);
         var s = new OnLineContainerScript { storeScreenScript = store, insufficientCoinGem = prompt };
         TopBar(root, s);
         MyCard(root, s);
         SeatSlots(root, s);
         Countdown(root, s);
         RoomCode(root, s);
-        s.m_GoButton = Theme.Button(root, "m_GoButton", "btn_green", 260, 96, 6, new Vector2(360, 1210), "GO");
+        s.m_GoButton = Theme.Button(root, "m_GoButton", "btn_green", 240, 76, 6, new Vector2(360, 1232), "GO");
         s.m_TimeOutScreen = TimeOutScreen(root, s, depth + 30);
         s.disconnectedScript = DisconnectedScript.Build(root, depth + 40);
         s.disconnectedScript.Object.SetActive(false);
@@ -50,8 +51,8 @@ public static class WaitingRoomBuilder
 
     private static void MyCard(SceneObject root, OnLineContainerScript s)
     {
-        Theme.Title(root, "lbl_Header", "Finding Players", 44, 5, new Vector2(360, 330), 560);
-        var card = UiBuilder.Sliced(root, "m_MyCard", "panel_dark", 420, 150, 4, new Vector2(360, 450)).Object;
+        Theme.Title(root, "lbl_Header", "Finding Players", 44, 5, new Vector2(360, 300), 560);
+        var card = UiBuilder.Sliced(root, "m_MyCard", "panel_dark", 420, 140, 4, new Vector2(360, 410)).Object;
         UiBuilder.Sprite(card, "Frame", "avatar_frame", 112, 112, 6, new Vector2(-140, 0));
         s.spr_My_Avatar = UiBuilder.Sprite(card, "spr_My_Avatar", "UserIcon_01", 90, 90, 5, new Vector2(-140, 0));
         s.lbl_My_Name = Theme.Title(card, "lbl_My_Name", "", 32, 6, new Vector2(30, -20), 220);
@@ -65,9 +66,8 @@ public static class WaitingRoomBuilder
         s.m_FindingPlayer = new SceneObject[4];
         for (var i = 0; i < 4; i++)
         {
-            var plate = UiBuilder.Sliced(root, "m_Plate_" + (i + 1), "panel_dark", 300, 240, 2, Slots[i]);
-            plate.Alpha = 0.5f;
             s.m_Pos[i] = UiBuilder.Node(root, "m_Pos_" + (i + 1), Slots[i] - new Vector2(0, 20));
+            UiBuilder.Sliced(s.m_Pos[i], "Plate", "panel_dark", 300, 220, 2, new Vector2(0, 20)).Alpha = 0.5f;
             var finding = UiBuilder.Node(root, "m_FindingPlayer_" + (i + 1), Slots[i] - new Vector2(0, 20));
             PW_FindingPlayer.Build(finding, 3);
             s.m_FindingPlayer[i] = finding;
@@ -76,21 +76,21 @@ public static class WaitingRoomBuilder
 
     private static void Countdown(SceneObject root, OnLineContainerScript s)
     {
-        s.m_MatchingContainer = UiBuilder.Node(root, "m_MatchingContainer", new Vector2(360, 1060));
+        s.m_MatchingContainer = UiBuilder.Node(root, "m_MatchingContainer", new Vector2(360, 1010));
         s.lbl_Matching = Theme.Title(s.m_MatchingContainer, "lbl_Matching", "", 38, 5, Vector2.Zero, 560);
-        s.m_TimerBg = UiBuilder.Sliced(root, "m_TimerBg", "panel_inner", 220, 84, 4, new Vector2(360, 1060)).Object;
+        s.m_TimerBg = UiBuilder.Sliced(root, "m_TimerBg", "panel_inner", 220, 84, 4, new Vector2(360, 1075)).Object;
         UiBuilder.Sprite(s.m_TimerBg, "Icon", "icon_timer", 46, 46, 5, new Vector2(-66, 0));
         s.lbl_Timer = Theme.Heading(s.m_TimerBg, "lbl_Timer", "00:20", 38, 5, new Vector2(22, -2), 130);
-        s.lbl_Waiting = Theme.Title(root, "lbl_Waiting", "Starting Game", 36, 5, new Vector2(360, 990), 500);
+        s.lbl_Waiting = Theme.Title(root, "lbl_Waiting", "Starting Game", 36, 5, new Vector2(360, 1005), 500);
     }
 
     private static void RoomCode(SceneObject root, OnLineContainerScript s)
     {
-        s.m_RoomCodeContainer = UiBuilder.Sliced(root, "m_RoomCodeContainer", "panel_inner", 520, 96, 4, new Vector2(360, 1150)).Object;
+        s.m_RoomCodeContainer = UiBuilder.Sliced(root, "m_RoomCodeContainer", "panel_inner", 520, 92, 4, new Vector2(360, 1140)).Object;
         Theme.Heading(s.m_RoomCodeContainer, "lbl_CodeCaption", "Room Code", 28, 5, new Vector2(-150, -2), 170);
         s.lbl_RoomCode = Theme.Heading(s.m_RoomCodeContainer, "lbl_RoomCode", "", 40, 5, new Vector2(40, -2), 190);
         s.m_ShareButton = Theme.IconButton(s.m_RoomCodeContainer, "m_ShareButton", "btn_circle_blue", "icon_copy", 76, 6, new Vector2(205, 0));
-        s.lbl_Copied = Theme.Title(s.m_RoomCodeContainer, "lbl_Copied", "Code copied!", 28, 6, new Vector2(0, -74), 400);
+        s.lbl_Copied = Theme.Title(s.m_RoomCodeContainer, "lbl_Copied", "Code copied!", 28, 6, new Vector2(0, -76), 400);
     }
 
     private static SceneObject TimeOutScreen(SceneObject root, OnLineContainerScript s, int depth)
