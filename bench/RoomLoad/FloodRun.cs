@@ -9,11 +9,11 @@ namespace RoomLoad;
 
 /// <summary>
 /// The cached-call flood: in each room one member sends cached calls of 7 kB as fast as the link takes them,
-/// then a newcomer joins every room and is replayed its cache, then everyone leaves; twice over on one server.
+/// then a newcomer joins every room and is replayed its cache, then everyone leaves; round after round on one server.
 /// The room server's resident memory is read before, after the flood, after the joins and after everyone
 /// has gone.
 /// </summary>
-internal sealed class FloodRun(int rooms, int callsPerFlooder)
+internal sealed class FloodRun(int rooms, int callsPerFlooder, int rounds)
 {
     private const int CallBytes = 7 * 1024;
 
@@ -28,7 +28,7 @@ internal sealed class FloodRun(int rooms, int callsPerFlooder)
         var port = int.Parse(server.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture);
         Thread.Sleep(500);
         var before = ProcessProbe.ResidentBytes(server.Id);
-        for (var round = 1; round <= 2; round++) RunRound(server, port, round, before);
+        for (var round = 1; round <= rounds; round++) RunRound(server, port, round, before);
         server.Kill();
     }
 

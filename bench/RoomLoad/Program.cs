@@ -5,7 +5,7 @@ using Rooms.ServerCore;
 // RoomLoad [clients] [processes] [seconds] [threads]       runs the whole benchmark
 // RoomLoad server                                           one room server on a free loopback port
 // RoomLoad load port clients roomSize index secs threads    one load process
-// RoomLoad flood [rooms] [calls per flooder]                the cached-call flood and the server's memory
+// RoomLoad flood [rooms] [calls per flooder] [rounds]       the cached-call flood and the server's memory
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
 switch (args.FirstOrDefault())
@@ -19,7 +19,7 @@ switch (args.FirstOrDefault())
         }
         break;
     case "flood":
-        new FloodRun(args.Length > 1 ? Int(args[1]) : 10, args.Length > 2 ? Int(args[2]) : 2000).Run();
+        new FloodRun(args.Length > 1 ? Int(args[1]) : 10, args.Length > 2 ? Int(args[2]) : 2000, args.Length > 3 ? Int(args[3]) : 2).Run();
         break;
     case "load":
         new LoadProcess(Int(args[1]), Int(args[2]), Int(args[3]), Int(args[4]), double.Parse(args[5], CultureInfo.InvariantCulture), Int(args[6])).Run();

@@ -15,17 +15,21 @@ public sealed partial class PlayerScript
     public int SeatNumber => MatchBoard.SeatOf(Object.Name);
 
     /// <summary>The weighted die, thrown with the world's random source.</summary>
-    public int BuildUpChaalNumber()
+    public int BuildUpChaalNumber() => dieCounters.Roll(World.Random, TokensInBase(), isTimeOutAutoPlay);
+
+    private int TokensInBase()
     {
-        var own = new BoardOccupancy();
-        AddTo(own);
-        return dieCounters.Roll(World.Random, own.TokensInBase(SeatNumber), isTimeOutAutoPlay);
+        var h = 0;
+        foreach (var token in arrGotu)
+            if (token.Place.Phase == TokenPhase.InBase)
+                h++;
+        return h;
     }
 
     /// <summary>The seat's tokens as the rules see them.</summary>
     public void AddTo(BoardOccupancy board)
     {
-        var places = new TokenPlace[arrGotu.Count];
+        Span<TokenPlace> places = stackalloc TokenPlace[arrGotu.Count];
         for (var i = 0; i < places.Length; i++)
             places[i] = arrGotu[i].Place;
         board.SetSeat(SeatNumber, bIsFullFinish, places);

@@ -172,7 +172,6 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
     private void GiveUpConnecting()
     {
         CancelInvoke(nameof(RetryNow));
-        OnlineConnection.LastConnectFailed = true;
         if (Client.State != ClientState.Disconnected)
             Client.Disconnect();
         EndWith("No Connection", "The game server cannot be reached. Check your connection and try again.");
@@ -187,7 +186,6 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
     private void OnConnected()
     {
         everConnected = true;
-        OnlineConnection.LastConnectFailed = false;
         Client.JoinLobby(GameLobby);
     }
 

@@ -114,6 +114,7 @@ internal sealed class RoomOperations(RoomServerCore core)
         if (!Merge(room.Properties, changes))
         {
             core.Stats.CountRejectedWrite();
+            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, $"A room holds at most {WireLimits.MaxEntries} properties."));
             return;
         }
         var changed = new PacketWriter(OpCode.RoomPropertiesChanged).Int(session.Actor);

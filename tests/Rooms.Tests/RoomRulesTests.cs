@@ -57,6 +57,20 @@ public class RoomRulesTests
         Assert.Equal([ErrorCodes.ChangeRefused], memberEvents.Refusals);
     }
 
+    [Fact]
+    public void ChangesPastTheRoomsPropertyLimitAreRefusedToTheSender()
+    {
+        var rig = new SimRig();
+        var (creator, creatorEvents) = Room(rig);
+        var tooMany = Enumerable.Range(0, 61).ToDictionary(i => $"k{i}", i => (object)i);
+
+        creator.CurrentRoom!.SetCustomProperties(tooMany);
+        rig.Run(0.2);
+
+        Assert.Equal([ErrorCodes.ChangeRefused], creatorEvents.Refusals);
+        Assert.Equal(4, creator.CurrentRoom.CustomProperties.Count);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, true)]

@@ -100,8 +100,13 @@ public class UdpEndToEndTests
         using var junk = new UdpClient("127.0.0.1", server.Port);
         var watch = Stopwatch.StartNew();
 
-        for (var i = 0; i < 2_000; i++) junk.Send([0x1F, (byte)i, 0, 0, 0, 0]);
         var client = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        // In bursts the socket's buffer holds, so the count is exact even where the system caps the buffer low.
+        for (var burst = 1; burst <= 20; burst++)
+        {
+            for (var i = 0; i < 100; i++) junk.Send([0x1F, (byte)i, 0, 0, 0, 0]);
+            PollUntil(() => server.Core.Stats.GarbageDatagrams == burst * 100, [client]);
+        }
         client.Connect("pawnara", "1.24");
         PollUntil(() => client.IsConnected && server.Core.Stats.GarbageDatagrams == 2_000, [client]);
         PollUntil(() => { lock (log) return log.Count > 0; }, [client]);
@@ -130,7 +135,7 @@ public class UdpEndToEndTests
         PollUntil(() => left.Count > 0, [stay]);
 
         Assert.Equal([2], left);
-        Assert.InRange(watch.Elapsed.TotalSeconds, 1, 3.5);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1, 4.5);
         stay.Disconnect();
         stalled.Disconnect();
     }

@@ -6,55 +6,51 @@ namespace Pawnara;
 /// </summary>
 public sealed class BoardOccupancy
 {
-    private readonly TokenPlace[]?[] tokens = new TokenPlace[]?[MatchBoard.Seats];
+    public const int MaxTokensPerSeat = 4;
+
+    private readonly TokenPlace[] places = new TokenPlace[MatchBoard.Seats * MaxTokensPerSeat];
+    private readonly int[] counts = new int[MatchBoard.Seats];
+    private readonly bool[] seated = new bool[MatchBoard.Seats];
     private readonly bool[] finished = new bool[MatchBoard.Seats];
 
     /// <summary>Puts a seat on the board with its tokens in index order, replacing what it had.</summary>
-    public void SetSeat(int seat, bool hasFinished, IReadOnlyList<TokenPlace> places)
+    public void SetSeat(int seat, bool hasFinished, ReadOnlySpan<TokenPlace> tokens)
     {
-        var copy = new TokenPlace[places.Count];
-        for (var i = 0; i < copy.Length; i++)
-            copy[i] = places[i];
-        tokens[seat] = copy;
+        if (tokens.Length > MaxTokensPerSeat)
+            throw new ArgumentException($"a seat has at most {MaxTokensPerSeat} tokens", nameof(tokens));
+        tokens.CopyTo(places.AsSpan(seat * MaxTokensPerSeat));
+        counts[seat] = tokens.Length;
+        seated[seat] = true;
         finished[seat] = hasFinished;
     }
 
     public bool IsFinished(int seat) => finished[seat];
 
-    public int TokenCount(int seat) => tokens[seat]?.Length ?? 0;
+    public int TokenCount(int seat) => counts[seat];
 
-    public TokenPlace Token(int seat, int index) => Tokens(seat)[index];
+    public TokenPlace Token(int seat, int index)
+    {
+        if (!seated[seat] || index < 0 || index >= counts[seat])
+            throw new ArgumentOutOfRangeException(nameof(index), $"seat {seat} has no token {index}");
+        return places[seat * MaxTokensPerSeat + index];
+    }
 
     public TokenPlace Token(TokenRef token) => Token(token.Seat, token.Index);
 
     /// <summary>Tokens that have finished, or whose seat has, are out of play: nothing captures them.</summary>
     public bool IsInPlay(TokenRef token) => !finished[token.Seat] && Token(token).Phase != TokenPhase.Finished;
 
-    public int TokensInBase(int seat)
-    {
-        var count = 0;
-        foreach (var place in Tokens(seat))
-            if (place.Phase == TokenPhase.InBase)
-                count++;
-        return count;
-    }
-
     /// <summary>Every token standing on a cell, in seat order and then token order.</summary>
     public List<TokenRef> TokensOn(int cell)
     {
         var found = new List<TokenRef>();
         for (var seat = 0; seat < MatchBoard.Seats; seat++)
-        {
-            var places = tokens[seat];
-            if (places == null)
-                continue;
-            for (var i = 0; i < places.Length; i++)
-                if (places[i].Phase != TokenPhase.InBase && MatchBoard.CellAt(seat, places[i].Step) == cell)
+            for (var i = 0; i < counts[seat]; i++)
+            {
+                var place = Token(seat, i);
+                if (place.Phase != TokenPhase.InBase && MatchBoard.CellAt(seat, place.Step) == cell)
                     found.Add(new TokenRef(seat, i));
-        }
+            }
         return found;
     }
-
-    private TokenPlace[] Tokens(int seat) =>
-        tokens[seat] ?? throw new ArgumentException($"seat {seat} is not in the match", nameof(seat));
 }

@@ -18,6 +18,10 @@ public static class Theme
     public static readonly Rgba TitleOutline = new(0.22f, 0.12f, 0.45f);
     public static readonly Rgba Shadow = new(0f, 0f, 0f, 0.45f);
 
+    // Static fields start in the order written: what the looks below are made of comes first.
+    public const float PressScale = 0.94f;
+    public static readonly Rgba PressedTint = new(0.85f, 0.85f, 0.85f);
+
     /// <summary>The greyed look of a button that cannot be pressed yet.</summary>
     public static readonly Rgba Disabled = new(0.8f, 0.8f, 0.8f);
 
@@ -41,9 +45,6 @@ public static class Theme
 
     /// <summary>The system dialogs' share of the look, handed to the framework at start-up.</summary>
     public static readonly DialogTheme Dialogs = new(PopupFrameLook, Ink, Caption, "btn_green", "btn_blue", new Rgba(0.42f, 0.3f, 0.85f), PressScale, PressedTint);
-
-    public const float PressScale = 0.94f;
-    public static readonly Rgba PressedTint = new(0.85f, 0.85f, 0.85f);
 
     public const string SwitchTrack = "toggle_track";
     public const string SwitchKnob = "on_button";

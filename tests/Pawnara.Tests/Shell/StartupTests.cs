@@ -28,9 +28,11 @@ public sealed class StartupTests
         using var run = new ShellRun();
         run.Load(GameSetup.FirstScene);
         NativeDialogs.ShowAlert("Title", "Message", "OK", "", null);
-        var caption = run.Find("PositiveButton").Find("Caption")!.GetComponent<Engine.Widgets.Label>()!;
+        var button = run.Find("PositiveButton");
+        var caption = button.Find("Caption")!.GetComponent<Engine.Widgets.Label>()!;
         Assert.Same(Theme.Dialogs, DialogTheme.Current);
         Assert.Equal((Theme.Caption.Effect, Theme.Caption.EffectColour), (caption.Effect, caption.EffectColour));
+        Assert.Equal(Theme.PressedTint, button.GetComponent<Engine.Widgets.Button>()!.PressedTint);
     }
 
     [Fact]
