@@ -152,4 +152,18 @@ public sealed class OnlineSetupPopupTests : IDisposable
         Assert.True(PlayerProfile.IsFriendMode && !PlayerProfile.IsCreateRoom);
         Assert.Equal(MatchScene.Name, run.World.Scenes.CurrentName);
     }
+
+    [Fact]
+    public void The_online_manager_is_made_at_start_up_and_kept_into_the_match()
+    {
+        var manager = NetworkGameManager.Instance;
+        Assert.NotNull(manager);
+        Assert.Same(manager, run.Find(NetworkGameManager.ObjectName).GetComponent<NetworkGameManager>());
+        run.Tap("m_OnLineButton");
+        run.Tap(Online, "m_PlayButton");
+        run.Host.RunFor(0.1f);
+        Assert.Equal(MatchScene.Name, run.World.Scenes.CurrentName);
+        Assert.Same(manager, NetworkGameManager.Instance);
+        Assert.Single(run.World.Roots, r => r.Name == NetworkGameManager.ObjectName);
+    }
 }

@@ -94,6 +94,7 @@ public sealed class WaitingRoomScreenshotTests
         window.Frames(0.6f);
         window.Shot("22-friends-popup");
         Press(world, FriendsPopupBuilder.Name, "m_JoinRoomButton");
+        window.Frames(0.2f);
         world.Find(RoomCodePopupBuilder.Name)!.GetComponent<PW_EnterRoomIdScript>()!.m_RoomIdInput.Value = "4821";
         Press(world, RoomCodePopupBuilder.Name, "m_PlayButton");
         window.Frames(0.4f);

@@ -146,4 +146,25 @@ public sealed class WaitingRoomTests
         Assert.Equal(MainMenuScene.Name, table[1].Scene);
         Assert.Equal(Coins, table[1].Coins);
     }
+
+    [Fact]
+    public void The_search_shows_its_dots_and_back_leaves_for_the_menu_paying_nothing()
+    {
+        using var table = Table(1);
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        var seen = new HashSet<string?>();
+        for (var i = 0; i < 200; i++)
+        {
+            table.Step();
+            seen.Add(table[0].Text(OnLineContainerScript.ObjectName, "lbl_Matching"));
+        }
+        Assert.Superset(new HashSet<string?> { "Waiting", "Waiting.", "Waiting.....", }, seen);
+        table.Tap(0, OnLineContainerScript.ObjectName, "m_BackButton");
+        table.RunFor(0.5f);
+        Assert.Equal(MainMenuScene.Name, table[0].Scene);
+        Assert.False(table[0].Room.IsConnected);
+        Assert.Equal(0, table.Server.RoomCount);
+        Assert.Equal(Coins, table[0].Coins);
+    }
 }

@@ -16,6 +16,8 @@ public sealed class OnlineTable : IDisposable
     private readonly List<GameClient> clients = [];
     private readonly List<RoomClient> peers = [];
     private readonly Func<RoomClient>? connection;
+    private readonly System.Diagnostics.Stopwatch realTime = new();
+    private double stepped;
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>
@@ -80,6 +82,7 @@ public sealed class OnlineTable : IDisposable
 
     public void Step(float seconds)
     {
+        KeepPaceWithRealTime(seconds);
         Network.Advance(seconds);
         foreach (var peer in peers)
             peer.Dispatch();
@@ -88,6 +91,18 @@ public sealed class OnlineTable : IDisposable
     }
 
     public void Step() => Step(FrameTime);
+
+    // Over real UDP the packets take real time, so the clients' frames may not run ahead of it:
+    // a countdown would end before a loopback reply arrived. The in-memory table never waits.
+    private void KeepPaceWithRealTime(float seconds)
+    {
+        if (connection == null)
+            return;
+        realTime.Start();
+        stepped += seconds;
+        while (realTime.Elapsed.TotalSeconds < stepped)
+            Thread.Yield();
+    }
 
     public void RunFor(float seconds)
     {
