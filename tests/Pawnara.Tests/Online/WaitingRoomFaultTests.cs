@@ -43,6 +43,45 @@ public sealed class WaitingRoomFaultTests
     }
 
     [Fact]
+    public void Two_start_calls_charge_the_fee_once()
+    {
+        using var table = new OnlineTable(1);
+        table[0].Coins = 500;
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        var peer = PeerInRoomOf(table, table[0]);
+        var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
+        var start = (long)peer.ServerTime + 5;
+        view.Call(OnLineContainerScript.StartCall, CallTarget.All, start, 2);
+        view.Call(OnLineContainerScript.StartCall, CallTarget.All, start + 3, 2);
+        Assert.True(table.RunUntil(() => table[0].Started(), 5));
+        table.RunFor(1);
+        Assert.Equal(start, table[0].StartTime());
+        Assert.Equal(450, table[0].Coins);
+    }
+
+    /// <summary>
+    /// A player who joins in the last moment is in the room when the start call arrives, though
+    /// its hero is not drawn yet. Judged by the heroes drawn, this client would time out while the
+    /// newcomer, who sees both heroes, starts and pays: the start goes by who is in the room.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_hero_is_not_drawn_yet_when_the_start_comes_is_counted()
+    {
+        using var table = new OnlineTable(1);
+        table[0].Coins = 500;
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        Assert.True(table.RunUntil(() => table[0].Behaviour(WaitingRoomTable.Room, "fPlayerFindInTime") is float t && t < 1f, 25));
+        var peer = Peer(table);
+        peer.JoinRoom(table[0].Room.CurrentRoom!.Name);
+        Assert.True(table.RunUntil(() => table[0].Started() || table[0].Ended(), 10));
+        Assert.True(table[0].Started(), "the client starts with the member who came last");
+        Assert.Single(table[0].Seats().Split(','));
+        Assert.Equal(450, table[0].Coins);
+    }
+
+    [Fact]
     public void The_opening_to_bots_during_a_slow_join_opens_no_second_room()
     {
         using var table = new OnlineTable(1);
