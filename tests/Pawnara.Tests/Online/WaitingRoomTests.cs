@@ -167,4 +167,27 @@ public sealed class WaitingRoomTests
         Assert.Equal(0, table.Server.RoomCount);
         Assert.Equal(Coins, table[0].Coins);
     }
+
+    [Fact]
+    public void A_friend_short_of_the_fee_leaves_at_the_closing_and_the_others_start_without_them()
+    {
+        using var table = Table(3);
+        table[2].Coins = 20;
+        table.CreateFriendRoom(0);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 10));
+        var code = table[0].RoomCode();
+        table.JoinFriendRoom(1, code);
+        table.JoinFriendRoom(2, code);
+        Assert.True(table.RunUntil(() => table[0].Seats().Split(',').Length == 3, 15));
+        table.RunFor(3);
+        Assert.True(table[2].Shows(PW_InsufficientCoinGem.ObjectName), "the short player is told while the search goes on");
+        table.Tap(0, OnLineContainerScript.ObjectName, "m_GoButton");
+        Assert.True(table.RunUntilAll(c => c.Started(), 10, [0, 1]), "the two with coins start");
+        AssertSameStart(table, [0, 1], 50);
+        Assert.False(table[2].Started());
+        Assert.False(table[2].Room.InRoom);
+        Assert.Equal("QUIT", table[2].Text(PW_InsufficientCoinGem.ObjectName, "Caption"));
+        Assert.False(table[2].Shows(PW_InsufficientCoinGem.ObjectName, "GetButton"));
+        Assert.Equal(20, table[2].Coins);
+    }
 }
