@@ -13,7 +13,7 @@ public sealed partial class LudoInGameScript
     public long lStartMatchTime;
 
     /// <summary>The waiting room; the match waits behind it until it hands over the start time.</summary>
-    public SceneObject? onLineContainer;
+    public OnLineContainerScript? onLineContainerScript;
     public SceneObject? m_NetworkAlert;
     public Sprite? m_NetworkAlertSprite;
     public SceneObject? m_PlayerDisconnectScreen;
@@ -47,23 +47,33 @@ public sealed partial class LudoInGameScript
         textChatScreenScript?.ShowInfo();
     }
 
-    public bool IsWaitingRoomShown => onLineContainer is { ActiveSelf: true };
+    public bool IsWaitingRoomShown => onLineContainerScript is { Object.ActiveSelf: true };
 
-    /// <summary>Online nothing starts until the waiting room calls <see cref="ReadyForGame"/>; heroes are made as the room reports them.</summary>
-    private void WaitForOnlineStart()
+    /// <summary>Online nothing starts until the waiting room calls <see cref="ReadyForGame"/>; offline the match sets up at once.</summary>
+    private void WaitForPlayersOrStart()
     {
-        onLineContainer?.SetActive(true);
+        if (!PlayerProfile.isOnLineMode)
+        {
+            onLineContainerScript?.Object.SetActive(false);
+            InitApp();
+            return;
+        }
         if (m_DisconnetOkButton != null)
             m_DisconnetOkButton.Clicked += DisconnetOkButtonOnTap;
         client = OnlineConnection.Client;
         client.ObjectInstantiated += SpawnHero;
-        if (client.CurrentRoom == null)
+        if (onLineContainerScript == null)
             return;
-        foreach (var view in client.RoomViews)
-            SpawnHero(view);
+        onLineContainerScript._Callback = ReadyForGame;
+        onLineContainerScript.Object.SetActive(true);
     }
 
-    private void SpawnHero(NetworkView view) => HeroScript.Spawn(client!, view);
+    /// <summary>While the waiting room is up it makes the heroes; a hero that appears with it down is made here.</summary>
+    private void SpawnHero(NetworkView view)
+    {
+        if (!IsWaitingRoomShown)
+            HeroScript.Spawn(client!, view);
+    }
 
     private void StopListening()
     {
@@ -87,7 +97,7 @@ public sealed partial class LudoInGameScript
         PlayerProfile.dicNetworkPlayers.Clear();
         iBluePlayerIndex = Math.Max(0, heroes.FindIndex(static h => h.isMine));
         SeatHeroes(heroes);
-        onLineContainer?.SetActive(false);
+        onLineContainerScript?.Object.SetActive(false);
         InitApp();
         InvokeRepeating(nameof(CheckNetworkDisconnection), 0f, 1f);
     }

@@ -54,12 +54,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         HookOverlayButtons();
         foreach (var seat in arrPlayers)
             seat.Object.SetActive(true);
-        if (PlayerProfile.isOnLineMode)
-        {
-            WaitForOnlineStart();
-            return;
-        }
-        InitApp();
+        WaitForPlayersOrStart();
     }
 
     protected override void OnFrame()

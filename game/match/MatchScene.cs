@@ -59,6 +59,7 @@ public static class MatchScene
             seats[k] = BuildSeat(hud, Seats[k], slots, activeUser);
         var (icon, label) = BuildHeading(hud);
         var overlays = InGameOverlays.Build(root);
+        var waitingRoom = BuildWaitingRoom(root);
         var driver = root.AddComponent(new LudoInGameScript
         {
             table = table,
@@ -74,8 +75,17 @@ public static class MatchScene
             sprt_GameMode_Icon = icon,
             lbl_GameModeName = label,
             m_ActiveUserBar = activeUser.Parent,
+            onLineContainerScript = waitingRoom,
         });
         OnlineSceneParts.AddToDriver(root, driver);
+    }
+
+    /// <summary>The waiting room, with the store and the not-enough-coins prompt it opens above it.</summary>
+    private static OnLineContainerScript BuildWaitingRoom(SceneObject root)
+    {
+        var store = PW_StoreScreenScript.Build(root, EconomyScreens.StoreDepth + 300);
+        var prompt = PW_InsufficientCoinGem.Build(root, EconomyScreens.PromptDepth + 300, store);
+        return WaitingRoomBuilder.Build(root, 300, store, prompt);
     }
 
     private static (Sprite Icon, Label Label) BuildHeading(SceneObject hud)

@@ -8,5 +8,5 @@ public static class MatchTemplates
     public const string Crown = "pfb_Crown";
 
     /// <summary>The networked hero every member makes when it joins a room.</summary>
-    public const string Hero = "prfb_OnLinePlayer";
+    public const string Hero = "PW_NetworkPlayer";
 }

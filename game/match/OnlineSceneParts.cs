@@ -13,22 +13,25 @@ public static class OnlineSceneParts
 {
     public static void Register(World world) => world.Templates.Register(MatchTemplates.Hero, BuildHero);
 
+    /// <summary>The hero: in the waiting room its card (colour ring, avatar in its frame, name); at the table only its network end.</summary>
     private static SceneObject BuildHero(SceneObject? parent)
     {
-        var hero = new SceneObject(HeroScript.ObjectName, parent);
+        var hero = new SceneObject(MatchTemplates.Hero, parent);
         var card = UiBuilder.Node(hero, "m_Container");
-        var bg = UiBuilder.Sprite(card, "m_BG", "blue_tab", 120, 120, 1);
-        var skeleton = UiBuilder.Skeleton(card, "m_Skeleton", null, 90, 100, 3, new Vector2(0, -10));
-        var name = UiBuilder.Label(card, "lbl_Name", "", 22, 4, Theme.Shadowed, new Vector2(0, 76));
-        var arrow = UiBuilder.Sprite(card, "m_MeArrow", "me_arrow", 40, 40, 4, new Vector2(0, -90)).Object;
-        var mine = UiBuilder.Sprite(card, "m_MyBaseBg", "my_base_bg", 140, 140, 0).Object;
+        var ring = UiBuilder.Sprite(card, "spr_ColorRing", "blue_glow_bg", 190, 190, 3);
+        ring.Object.SetActive(false);
+        var avatar = UiBuilder.Sprite(card, "spr_Avatar", "UserIcon_01", 120, 120, 4);
+        UiBuilder.Sprite(card, "Frame", "avatar_frame", 134, 134, 5);
+        var skeleton = UiBuilder.Skeleton(card, "m_Skeleton", null, 90, 100, 6, new Vector2(0, -120));
+        var name = Theme.Title(card, "lbl_Name", "", 28, 6, new Vector2(0, 100), 200);
+        var arrow = UiBuilder.Sprite(card, "m_MeArrow", "me_arrow", 40, 40, 7, new Vector2(0, -82)).Object;
+        var mine = UiBuilder.Sprite(card, "m_MyBaseBg", "my_base_bg", 150, 150, 2).Object;
         arrow.SetActive(false);
         mine.SetActive(false);
-        var avatar = UiBuilder.Sprite(hero, "spr_Avatar", null, 66, 66, 4);
         return hero.AddComponent(new HeroScript
         {
             m_Container = card,
-            m_BG = bg,
+            spr_ColorRing = ring,
             m_Skeleton = skeleton,
             lbl_Name = name,
             m_MeArrow = arrow,

@@ -36,9 +36,6 @@ public static class OnlineConnection
     /// <summary>Whether a client exists yet; asking <see cref="Client"/> would open one.</summary>
     public static bool IsOpen => client != null;
 
-    /// <summary>The last attempt to reach the room service gave up; the setup popups take it for no network.</summary>
-    public static bool LastConnectFailed { get; set; }
-
     /// <summary>The game's own room server, when no address was configured.</summary>
     public static EmbeddedRoomServer? EmbeddedServer => embeddedServer;
 
@@ -54,7 +51,6 @@ public static class OnlineConnection
     {
         client?.Disconnect();
         client = null;
-        LastConnectFailed = false;
         embeddedServer?.Stop();
         embeddedServer = null;
     }

@@ -18,10 +18,10 @@ public static class OnlinePopupBuilder
         OnlineSetupBuilder.Common(card, script, W, H, screens);
         Theme.Heading(card, "lbl_ChooseColour", "Choose Your Colour", 34, 4, new Vector2(0, -490), 500);
         OnlineSetupBuilder.ColourRow(card, script, -250, true, (i, mark) => Mark(script, i, mark));
-        Theme.Heading(card, "lbl_Players", "Players", 34, 4, new Vector2(0, -160), 400);
+        Theme.Heading(card, "lbl_Players", "Players", 34, 4, new Vector2(0, -175), 400);
         (script.m_Bot1Button, script.m_Bot1Selected, script.lbl_2Player) = PlayersOption(card, "m_Bot1Button", "m_Bot1Selected", "lbl_2Player", "2 Players", -150);
         (script.m_Bot3Button, script.m_Bot3Selected, script.lbl_4Player) = PlayersOption(card, "m_Bot3Button", "m_Bot3Selected", "lbl_4Player", "4 Players", 150);
-        OnlineSetupBuilder.FeeRow(card, script, 80);
+        OnlineSetupBuilder.FeeRow(card, script, 110);
         RuleChooserBuilder.Build(card, 320);
         script.m_PlayButton = Theme.Button(card, "m_PlayButton", "btn_green", 380, 110, 4, new Vector2(0, 510), "PLAY");
         var popup = Theme.PopupOf(card);
@@ -43,7 +43,7 @@ public static class OnlinePopupBuilder
 
     private static (Button, SceneObject, Label) PlayersOption(SceneObject card, string name, string selectedName, string labelName, string caption, float x)
     {
-        var button = Theme.Button(card, name, "white_btn", 270, 100, 4, new Vector2(x, -70));
+        var button = Theme.Button(card, name, "white_btn", 270, 100, 4, new Vector2(x, -90));
         var selected = UiBuilder.Sprite(button.Object, selectedName, "btn_blue", 270, 100, 5).Object;
         UiBuilder.Sprite(button.Object, "Icon", "icon_players", 52, 52, 6, new Vector2(-90, -4)).Colour = Theme.Gold;
         var label = Theme.Text(button.Object, labelName, caption, 34, 7, new Vector2(24, -4), 170, Rgba.Black);

@@ -41,6 +41,7 @@ public sealed class PW_SelectOnlineScript : OnlineSetupPopup
         ChooseColour(0, null);
         Bot1ButtonOnTap(null);
         UpdateSkeletonAnim();
+        UpdateIncDecButton();
     }
 
     public void Bot1ButtonOnTap(SceneObject? go) => ChoosePlayers(2, go);

@@ -16,6 +16,9 @@ public sealed partial class HeroScript : SceneBehaviour
 {
     public const string ObjectName = "OnLinePlayer";
 
+    /// <summary>The template every member instantiates over the network when it has joined a room.</summary>
+    public const string TemplateName = MatchTemplates.Hero;
+
     public Player plr = null!;
     public NetworkPlayerInfo networkPlayerInfo = new();
     public NetworkView View = null!;
@@ -30,6 +33,10 @@ public sealed partial class HeroScript : SceneBehaviour
     public SceneObject? m_MyBaseBg;
     public Sprite? spr_Avatar;
     public Label? lbl_Name;
+    public Sprite? spr_ColorRing;
+
+    /// <summary>The seat colour given by the waiting room: "B", "R", "G" or "Y"; empty before.</summary>
+    public string sColor = "";
 
     public Action<int>? _CallbackRollDaiOn;
     public Action<int>? _CallbackTimeOver;
@@ -43,6 +50,13 @@ public sealed partial class HeroScript : SceneBehaviour
 
     /// <summary>The member's actor number, which names the member everywhere.</summary>
     public int Actor => plr.ActorNumber;
+
+    public int ActorNumber => Actor;
+
+    public int ViewId => View.ViewId;
+
+    /// <summary>The waiting room's creation of a member's hero: as the service's own callback, on the game's connection.</summary>
+    public void Bind(NetworkView view) => OnNetworkInstantiate(OnlineConnection.Client, view);
 
     /// <summary>Makes the hero of a networked object on this client, once per view.</summary>
     public static HeroScript? Spawn(RoomClient roomClient, NetworkView view)
@@ -114,10 +128,8 @@ public sealed partial class HeroScript : SceneBehaviour
 
     private void ShowAvatar()
     {
-        if (spr_Avatar == null)
-            return;
-        spr_Avatar.SpriteName = networkPlayerInfo.avatar;
-        PW_Util.SetObjectBySizeHeight(90, spr_Avatar.Object);
+        if (spr_Avatar != null)
+            spr_Avatar.SpriteName = networkPlayerInfo.avatar;
     }
 
     private IEnumerator InitAvatar()
@@ -144,9 +156,9 @@ public sealed partial class HeroScript : SceneBehaviour
         mySkeleton.ApplyNow();
     }
 
-    public void SetAvatatColor(string sColor)
+    public void SetAvatatColor(string color)
     {
-        var (anim, tab) = sColor switch
+        var (anim, tab) = color switch
         {
             "R" => ("idle_red", "red_tab"),
             "B" => ("idle_blue", "blue_tab"),
@@ -156,10 +168,26 @@ public sealed partial class HeroScript : SceneBehaviour
         };
         if (anim == null)
             return;
+        sColor = color;
+        ShowColourRing(color);
         if (m_Skeleton != null)
             SetSkinAndAnim(m_Skeleton, networkPlayerInfo.skinId.ToString(), anim);
         if (m_BG != null)
             m_BG.SpriteName = tab;
+    }
+
+    private void ShowColourRing(string color)
+    {
+        if (spr_ColorRing == null)
+            return;
+        spr_ColorRing.Object.SetActive(true);
+        spr_ColorRing.SpriteName = color switch
+        {
+            "B" => "blue_glow_bg",
+            "R" => "red_glow_bg",
+            "G" => "green_glow_bg",
+            _ => "yellow_glow_bg",
+        };
     }
 
     public void ShowMeArrow()

@@ -39,7 +39,7 @@ public static class MainMenuScene
         menu.AddComponent<Panel>().Depth = 1;
         var heroes = BuildHeroStage(menu);
         var (vsComputer, passAndPlay, online, friends) = BuildModeButtons(menu);
-        var rulesButton = Theme.Button(menu, "m_RulesButton", "btn_purple", 300, 76, 4, new Vector2(360, 1142), "How to Play");
+        var rulesButton = Theme.Button(menu, "m_RulesButton", "btn_purple", 280, 64, 4, new Vector2(360, 1098), "How to Play");
         var loading = LoadingCoverBuilder.Build(root, "m_LoadingScreen", 400);
         var colour = VsComputerPopupBuilder.Build(root, loading, 100);
         var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
@@ -108,17 +108,17 @@ public static class MainMenuScene
 
     private static (Button, Button, Button, Button) BuildModeButtons(SceneObject menu)
     {
-        Theme.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, new Vector2(360, 650), 500);
-        var online = ModeTile(menu, "m_OnLineButton", "tile_purple", "mode_online", "Play Online", 190, 808);
-        var friends = ModeTile(menu, "m_PlayWithFriendButton", "tile_green", "mode_friends", "Play with Friends", 530, 808);
-        var vs = ModeTile(menu, "m_PlayWithComp", "tile_teal", "mode_vs_computer", "Vs Computer", 190, 1010);
-        var pass = ModeTile(menu, "m_PlayWithLocalMul", "tile_orange", "mode_pass_play", "Pass & Play", 530, 1010);
+        Theme.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, new Vector2(360, 630), 500);
+        var online = ModeTile(menu, "m_OnLineButton", "tile_purple", "mode_online", "Play Online", 190, 768);
+        var friends = ModeTile(menu, "m_PlayWithFriendButton", "tile_green", "mode_friends", "Play with Friends", 530, 768);
+        var vs = ModeTile(menu, "m_PlayWithComp", "tile_teal", "mode_vs_computer", "Vs Computer", 190, 962);
+        var pass = ModeTile(menu, "m_PlayWithLocalMul", "tile_orange", "mode_pass_play", "Pass & Play", 530, 962);
         return (vs, pass, online, friends);
     }
 
     private static Button ModeTile(SceneObject menu, string name, string tile, string icon, string caption, float x, float y)
     {
-        var button = Theme.Button(menu, name, tile, 310, 190, 4, new Vector2(x, y));
+        var button = Theme.Button(menu, name, tile, 310, 180, 4, new Vector2(x, y));
         UiBuilder.Sprite(button.Object, "Icon", icon, 110, 110, 6, new Vector2(0, -24));
         Theme.Title(button.Object, "Caption", caption, 32, 7, new Vector2(0, 60), 280);
         return button;

@@ -32,7 +32,8 @@ public sealed class OnlineSetupPopupTests : IDisposable
         Assert.True(run.Shows(Online));
         Assert.Equal("50", run.Text(Online, "lbl_EntryValue"));
         Assert.Equal("WIN\n95", run.Text(Online, "lbl_WinPrice"));
-        Assert.False(run.Shows(Online + "/Card/m_DecButton"));
+        Assert.False(run.Find(Online, "m_DecButton").ActiveInScene);
+        Assert.True(run.Find(Online, "m_IncButton").ActiveInScene);
         run.Tap(Online, "m_Bot3Button");
         Assert.Equal("WIN\n140", run.Text(Online, "lbl_WinPrice"));
         Assert.Equal(4, PlayerProfile.iPlayerNeedToJoinOnline);
@@ -106,7 +107,7 @@ public sealed class OnlineSetupPopupTests : IDisposable
         for (var i = 0; i < 24; i++)
             run.Tap(Friends, "m_IncButton");
         Assert.Equal("10,000", run.Text(Friends, "lbl_EntryValue"));
-        Assert.False(run.Shows(Friends + "/Card/m_IncButton"));
+        Assert.False(run.Find(Friends, "m_IncButton").ActiveInScene);
     }
 
     [Fact]
@@ -150,5 +151,19 @@ public sealed class OnlineSetupPopupTests : IDisposable
         Assert.Equal(stored, PlayerProfile.RoomCode);
         Assert.True(PlayerProfile.IsFriendMode && !PlayerProfile.IsCreateRoom);
         Assert.Equal(MatchScene.Name, run.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_online_manager_is_made_at_start_up_and_kept_into_the_match()
+    {
+        var manager = NetworkGameManager.Instance;
+        Assert.NotNull(manager);
+        Assert.Same(manager, run.Find(NetworkGameManager.ObjectName).GetComponent<NetworkGameManager>());
+        run.Tap("m_OnLineButton");
+        run.Tap(Online, "m_PlayButton");
+        run.Host.RunFor(0.1f);
+        Assert.Equal(MatchScene.Name, run.World.Scenes.CurrentName);
+        Assert.Same(manager, NetworkGameManager.Instance);
+        Assert.Single(run.World.Roots, r => r.Name == NetworkGameManager.ObjectName);
     }
 }

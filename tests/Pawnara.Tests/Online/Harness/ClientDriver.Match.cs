@@ -11,7 +11,10 @@ namespace PawnaraTests.Online.Harness;
 /// </summary>
 public sealed partial class ClientDriver
 {
-    /// <summary>Writes the match parameters for a public or friend room and loads the match scene.</summary>
+    /// <summary>
+    /// Writes the match parameters for a public or friend room and loads the match scene without
+    /// its waiting room: the test gathers the room itself, bots and all, and hands the start over.
+    /// </summary>
     public void EnterOnlineMatch(int fee, int players, int variant, bool friend)
     {
         host.World.MakeCurrent();
@@ -23,6 +26,13 @@ public sealed partial class ClientDriver
         PlayerProfile.iPlayerJoinInVsFriend = friend ? players : 0;
         PlayerProfile.round_type = friend ? "vs_friends" : "play_online";
         host.World.Scenes.LoadNow(MatchScene.Name);
+        var driver = LudoInGameScript.Instance!;
+        if (driver.onLineContainerScript is { } waitingRoom)
+        {
+            waitingRoom.AutoConnect = false;
+            waitingRoom.Object.Destroy();
+            driver.onLineContainerScript = null;
+        }
         host.Step();
     }
 

@@ -16,9 +16,19 @@ namespace PawnaraTests.Online.Harness;
 public sealed partial class ClientDriver
 {
     private readonly HeadlessHost host;
+    private readonly MemoryClientTransport? transport;
     private SceneObject? pressed;
 
     public ClientDriver(SimulatedNetwork network, int seed, string root)
+        : this(seed, root, network.CreateClient(), network)
+    {
+    }
+
+    /// <summary>A client over a connection the test made, such as one over real UDP to a server on loopback.</summary>
+    public ClientDriver(RoomClient room, int seed, string root)
+        : this(seed, root, null, null) => OnlineConnection.Use(Room = room);
+
+    private ClientDriver(int seed, string root, MemoryClientTransport? memory, SimulatedNetwork? network)
     {
         var dataPath = Path.Combine(root, "data");
         GameState.Forget();
@@ -29,13 +39,19 @@ public sealed partial class ClientDriver
             CachePath = Path.Combine(root, "cache"),
         }, GameSetup.Register);
         host.World.Audio.Backend = new RecordingAudio();
-        Room = new RoomClient(network.CreateClient(), network.Clock);
+        transport = memory;
+        if (memory == null || network == null)
+            return;
+        Room = new RoomClient(memory, network.Clock);
         OnlineConnection.Use(Room);
     }
 
-    public RoomClient Room { get; }
+    public RoomClient Room { get; private set; } = null!;
 
     public RoomClient GetRoom() => Room;
+
+    /// <summary>The client's current connection on the simulated network, to break, slow or silence.</summary>
+    public SimulatedLink? GetLink() => transport?.Link;
 
     /// <summary>Through the splash to a menu a player can use: the offered nickname taken, the daily reward closed.</summary>
     public void LaunchToMenu(string playerName)
@@ -81,6 +97,15 @@ public sealed partial class ClientDriver
 
     public void TypeText(string text) => host.World.Input.Type(text);
 
+    /// <summary>Puts text into a field, as typing it there would.</summary>
+    public bool SetInput(string owner, string? name, string text)
+    {
+        if (Find(owner, name)?.GetComponent<TextInput>() is not { } input)
+            return false;
+        input.Value = text;
+        return true;
+    }
+
     public bool Shows(string owner, string? name) => Find(owner, name) is { ActiveInScene: true };
 
     public bool Exists(string owner, string? name) => Find(owner, name) != null;
@@ -107,6 +132,34 @@ public sealed partial class ClientDriver
         }
     }
 
+    /// <summary>A field or property of the first behaviour of that type in the scene, such as ("OnLineContainerScript", "fPlayerFindInTime").</summary>
+    public object? Behaviour(string typeName, string member)
+    {
+        host.World.MakeCurrent();
+        var type = typeof(PlayerProfile).Assembly.GetTypes().First(t => t.Name == typeName);
+        var behaviour = host.World.Roots.Select(r => FindOf(r, type)).FirstOrDefault(b => b != null);
+        if (behaviour == null)
+            return null;
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        return (MemberInfo?)type.GetProperty(member, flags) switch
+        {
+            PropertyInfo property => property.GetValue(behaviour),
+            _ => type.GetField(member, flags)?.GetValue(behaviour),
+        };
+    }
+
+    /// <summary>
+    /// The room's heroes as this client sees them: "actor:colour" in actor order. Once the match
+    /// has started the heroes sit at the seats, and the waiting room's list is empty.
+    /// </summary>
+    public string Seats()
+    {
+        var heroes = PlayerProfile.dicNetworkPlayers.Values.Select(h => h.GetComponent<HeroScript>()).OfType<HeroScript>().ToList();
+        if (heroes.Count == 0 && LudoInGameScript.Instance is { } driver)
+            heroes = driver.arrPlayers.Select(p => p._HeroScript).OfType<HeroScript>().ToList();
+        return string.Join(",", heroes.OrderBy(h => h.ActorNumber).Select(h => h.ActorNumber + ":" + (h.sColor.Length > 0 ? h.sColor : "?")));
+    }
+
     public string[] Errors() => host.World.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
 
     /// <summary>Ends the run as the game would end and lets go of the connection.</summary>
@@ -126,6 +179,9 @@ public sealed partial class ClientDriver
         var found = host.World.Find(owner);
         return name == null ? found : found?.FindDeep(name);
     }
+
+    private static SceneBehaviour? FindOf(SceneObject root, Type type) =>
+        root.GetComponentsInChildren<SceneBehaviour>(true).FirstOrDefault(type.IsInstanceOfType);
 
     private static MemberInfo? Member(Type type, string name) =>
         (MemberInfo?)type.GetProperty(name, BindingFlags.Public | BindingFlags.Static) ?? type.GetField(name, BindingFlags.Public | BindingFlags.Static);

@@ -1,4 +1,5 @@
 using Rooms;
+using Rooms.Transport.Memory;
 
 namespace PawnaraTests.Online.Harness;
 
@@ -14,6 +15,7 @@ public sealed partial class GameClient : IDisposable
     private readonly Func<string, string?, bool> press;
     private readonly Action release;
     private readonly Action<string> typeText;
+    private readonly Func<string, string?, string, bool> setInput;
     private readonly Func<string, string?, bool> shows;
     private readonly Func<string, string?, bool> exists;
     private readonly Func<string, string?, string?> text;
@@ -21,22 +23,26 @@ public sealed partial class GameClient : IDisposable
     private readonly Func<string, object?> profile;
     private readonly Action<string, object?> setProfile;
     private readonly Func<string[]> errors;
+    private readonly Func<string, string, object?> behaviour;
+    private readonly Func<string> seats;
+    private readonly Func<SimulatedLink?> link;
     private readonly Action quit;
     private readonly string root;
     private bool quitDone;
 
-    internal GameClient(int index, Rooms.Transport.Memory.SimulatedNetwork network, int seed, string root)
+    internal GameClient(int index, object connection, int seed, string root)
     {
         Index = index;
         this.root = root;
         SharedBillingKey.PlaceIn(Path.Combine(root, "data"));
         context = ClientLoadContext.Rent();
-        var driver = Activator.CreateInstance(context.DriverType, network, seed, root)!;
+        var driver = Activator.CreateInstance(context.DriverType, connection, seed, root)!;
         T Bind<T>(string method) where T : Delegate => (T)Delegate.CreateDelegate(typeof(T), driver, method);
         frame = Bind<Action<float>>(nameof(ClientDriver.Frame));
         press = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Press));
         release = Bind<Action>(nameof(ClientDriver.Release));
         typeText = Bind<Action<string>>(nameof(ClientDriver.TypeText));
+        setInput = Bind<Func<string, string?, string, bool>>(nameof(ClientDriver.SetInput));
         shows = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Shows));
         exists = Bind<Func<string, string?, bool>>(nameof(ClientDriver.Exists));
         text = Bind<Func<string, string?, string?>>(nameof(ClientDriver.Text));
@@ -44,6 +50,9 @@ public sealed partial class GameClient : IDisposable
         profile = Bind<Func<string, object?>>(nameof(ClientDriver.Profile));
         setProfile = Bind<Action<string, object?>>(nameof(ClientDriver.SetProfile));
         errors = Bind<Func<string[]>>(nameof(ClientDriver.Errors));
+        behaviour = Bind<Func<string, string, object?>>(nameof(ClientDriver.Behaviour));
+        seats = Bind<Func<string>>(nameof(ClientDriver.Seats));
+        link = Bind<Func<SimulatedLink?>>(nameof(ClientDriver.GetLink));
         quit = Bind<Action>(nameof(ClientDriver.Quit));
         Room = Bind<Func<RoomClient>>(nameof(ClientDriver.GetRoom))();
         match = new MatchCalls(driver);
@@ -56,6 +65,9 @@ public sealed partial class GameClient : IDisposable
     public RoomClient Room { get; }
 
     public string Scene => sceneName();
+
+    /// <summary>The client's current connection on the simulated network; null while it has none.</summary>
+    public SimulatedLink? Link => link();
 
     public int Coins
     {
@@ -71,6 +83,8 @@ public sealed partial class GameClient : IDisposable
 
     public void TypeText(string value) => typeText(value);
 
+    public bool SetInput(string owner, string? name, string text) => setInput(owner, name, text);
+
     public bool Shows(string owner, string? name = null) => shows(owner, name);
 
     public bool Exists(string owner, string? name = null) => exists(owner, name);
@@ -80,6 +94,12 @@ public sealed partial class GameClient : IDisposable
     public object? Profile(string member) => profile(member);
 
     public void SetProfile(string member, object? value) => setProfile(member, value);
+
+    /// <summary>A member of the first behaviour of that type in the client's scene; null when there is none.</summary>
+    public object? Behaviour(string typeName, string member) => behaviour(typeName, member);
+
+    /// <summary>The room's heroes and their colours as this client sees them: "actor:colour" in actor order.</summary>
+    public string Seats() => seats();
 
     /// <summary>Everything this client logged as an error.</summary>
     public string[] Errors() => errors();

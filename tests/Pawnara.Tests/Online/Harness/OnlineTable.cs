@@ -1,5 +1,8 @@
+using Rooms;
 using Rooms.ServerCore;
+using Rooms.Time;
 using Rooms.Transport.Memory;
+using Rooms.Transport.Udp;
 
 namespace PawnaraTests.Online.Harness;
 
@@ -12,19 +15,43 @@ public sealed class OnlineTable : IDisposable
 {
     private readonly List<GameClient> clients = [];
     private readonly HashSet<GameClient> silenced = [];
+    private readonly List<RoomClient> peers = [];
+    private readonly Func<RoomClient>? connection;
+    private readonly System.Diagnostics.Stopwatch realTime = new();
+    private double stepped;
     private readonly string root = Path.Combine(Path.GetTempPath(), "pawnara-tests", "table-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Starts the server and <paramref name="players"/> clients, each launched to a menu a player can use.</summary>
-    public OnlineTable(int players, int seed = 1)
+    /// <summary>
+    /// Starts the server (unless <paramref name="serverUp"/> is false: see <see cref="StartServer"/>)
+    /// and <paramref name="players"/> clients, each launched to a menu a player can use. Latency and
+    /// loss set on <paramref name="network"/> hold for every client's link.
+    /// </summary>
+    public OnlineTable(int players, int seed = 1, bool serverUp = true, SimulatedNetwork? network = null)
+        : this(players, seed, serverUp, network, null)
     {
-        Network = new SimulatedNetwork(seed);
+    }
+
+    private OnlineTable(int players, int seed, bool serverUp, SimulatedNetwork? network, Func<RoomClient>? connection)
+    {
+        this.connection = connection;
+        Network = network ?? new SimulatedNetwork(seed);
         Server = new RoomServerCore(Network.CreateServer(), Network.Clock, new ServerOptions { Seed = seed });
-        Server.Start();
+        if (serverUp)
+            StartServer();
         for (var k = 0; k < players; k++)
             Add(seed * 100 + k);
     }
 
+    /// <summary>
+    /// Clients whose connections are real UDP to a room server on loopback; the in-memory server
+    /// of the table stays idle, and the test steps the clients' frames as before.
+    /// </summary>
+    public static OnlineTable OverUdp(int players, int port, int seed = 1) =>
+        new(players, seed, false, null, () => new RoomClient(new UdpClientTransport("127.0.0.1", port), new SystemRoomClock()));
+
     public SimulatedNetwork Network { get; }
+
+    public void StartServer() => Server.Start();
 
     public RoomServerCore Server { get; }
 
@@ -40,14 +67,26 @@ public sealed class OnlineTable : IDisposable
     /// <summary>Another client, launched to its menu; it joins in the next steps like the others.</summary>
     public GameClient Add(int seed)
     {
-        var client = new GameClient(clients.Count, Network, seed, Path.Combine(root, "client-" + clients.Count));
+        var link = connection == null ? (object)Network : connection();
+        var client = new GameClient(clients.Count, link, seed, Path.Combine(root, "client-" + clients.Count));
         clients.Add(client);
         return client;
     }
 
+    /// <summary>A bare room client the test plays by hand, such as a peer that breaks the rules; the table drains it every step.</summary>
+    public RoomClient Peer()
+    {
+        var peer = new RoomClient(Network.CreateClient(), Network.Clock);
+        peers.Add(peer);
+        return peer;
+    }
+
     public void Step(float seconds)
     {
+        KeepPaceWithRealTime(seconds);
         Network.Advance(seconds);
+        foreach (var peer in peers)
+            peer.Dispatch();
         foreach (var client in clients)
             if (!silenced.Contains(client))
                 client.Frame(seconds);
@@ -57,6 +96,18 @@ public sealed class OnlineTable : IDisposable
     public void Silence(GameClient client) => silenced.Add(client);
 
     public void Step() => Step(FrameTime);
+
+    // Over real UDP the packets take real time, so the clients' frames may not run ahead of it:
+    // a countdown would end before a loopback reply arrived. The in-memory table never waits.
+    private void KeepPaceWithRealTime(float seconds)
+    {
+        if (connection == null)
+            return;
+        realTime.Start();
+        stepped += seconds;
+        while (realTime.Elapsed.TotalSeconds < stepped)
+            Thread.Yield();
+    }
 
     public void RunFor(float seconds)
     {
