@@ -30,6 +30,31 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void FromTheWaitingRoomTheFirstRollTappedOnOneClientIsReplayedOnTheOther()
+    {
+        using var table = new OnlineTable(2);
+        foreach (var client in table.Clients)
+            client.Coins = OnlineMatch.StartCoins;
+        table.SearchOnline(0, 2);
+        table.SearchOnline(1, 2);
+        Assert.True(table.RunUntilAll(c => c.Started(), 30), "both clients start");
+        Assert.True(table.RunUntil(() => table.Clients.Any(c => c.Shows(Pawnara.PlayerProfile.BluePlayer, "m_Arrow")), 15), "the first turn begins");
+        var roller = table.Clients.First(c => c.Shows(Pawnara.PlayerProfile.BluePlayer, "m_Arrow"));
+
+        table.Tap(roller.Index, Pawnara.PlayerProfile.BluePlayer, "m_Button");
+        table.RunFor(2);
+
+        var trace = roller.Trace();
+        Assert.Contains(trace, l => l == roller.MyColour + " die " + l.Split(' ')[^1]);
+        foreach (var client in table.Clients)
+        {
+            Assert.Equal(trace.Take(3), client.Trace().Take(3));
+            Assert.Equal(OnlineMatch.StartCoins - 50, client.Coins);
+            Assert.Empty(HonestErrors(client));
+        }
+    }
+
+    [Fact]
     public void AFriendRoomOfThreePaysTwiceTheFeeToTheFirstAndTheFeeBackToTheSecond()
     {
         using var match = new OnlineMatch(3, 0, friend: true);
