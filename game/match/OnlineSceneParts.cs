@@ -46,18 +46,18 @@ public static class OnlineSceneParts
         var slot = UiBuilder.Node(seat, "AvatarParent", avatarAt);
         UiBuilder.Panel(slot, 1);
         script.AvatarParent = slot;
-        script.m_TimerBg = UiBuilder.Sprite(seat, "m_TimerBg", "timer_ring_bg", 112, 112, 2, avatarAt).Object;
-        var ring = UiBuilder.Sprite(script.m_TimerBg, "spr_TimerBg", "timer_ring", 112, 112, 1);
+        script.m_TimerBg = UiBuilder.Sprite(seat, "m_TimerBg", "timer_ring_bg", 132, 132, 5, avatarAt).Object;
+        var ring = UiBuilder.Sprite(script.m_TimerBg, "spr_TimerBg", "timer_ring", 132, 132, 6);
         ring.Kind = SpriteKind.Filled;
         ring.FillDirection = FillDirection.BottomToTop;
         script.spr_TimerBg = ring;
         script.m_TimerBg.SetActive(false);
-        AddHearts(seat, script, avatarAt + new Vector2(96 * side, 52));
+        AddHearts(seat, script, avatarAt + new Vector2(0, -78));
         script.m_TimeOutBg = UiBuilder.Sprite(seat, "m_TimeOutBg", "timeout_banner", 220, 70, 12, new Vector2(-34 * side, 0)).Object;
-        UiBuilder.Label(script.m_TimeOutBg, "lbl_TimeOut", "Time Out", 28, 1, Theme.Caption);
+        UiBuilder.Label(script.m_TimeOutBg, "lbl_TimeOut", "Time Out", 28, 13, Theme.Caption);
         var removed = UiBuilder.Sliced(seat, "m_RemovedMsgBg", "msg_bg", 300, 100, 13, new Vector2(-34 * side, 0)).Object;
         script.m_RemovedMsgBg = removed;
-        script.lbl_RemovedMsg = UiBuilder.Label(removed, "lbl_Msg", "", 24, 1, Theme.Shadowed);
+        script.lbl_RemovedMsg = UiBuilder.Label(removed, "lbl_Msg", "", 24, 14, Theme.Shadowed);
         AddBubbles(seat, script, avatarAt, side);
     }
 
@@ -65,7 +65,7 @@ public static class OnlineSceneParts
     {
         var container = UiBuilder.Sliced(seat, "m_LivesContainerBg", "lives_bg", 120, 40, 8, at).Object;
         for (var i = 0; i < 3; i++)
-            script.listLives.Add(UiBuilder.Sprite(container, "Live_" + i, "heart", 30, 28, 1, new Vector2((i - 1) * 34, 0)).Object);
+            script.listLives.Add(UiBuilder.Sprite(container, "Live_" + i, "heart", 30, 28, 9, new Vector2((i - 1) * 34, 0)).Object);
         container.SetActive(false);
         script.m_LivesContainerBg = container;
     }
@@ -75,10 +75,10 @@ public static class OnlineSceneParts
         var at = avatarAt + new Vector2(120 * side, -110);
         var chat = UiBuilder.Sliced(seat, "sprt_MySelfTextChat_Speech", "speech_bubble", 240, 105, 14, at);
         script.sprt_MySelfTextChat_Speech = chat;
-        script.lbl_TextChat = UiBuilder.Label(chat.Object, "lbl_TextChat", "", 24, 1, Theme.InkText, new Vector2(0, -8));
+        script.lbl_TextChat = UiBuilder.Label(chat.Object, "lbl_TextChat", "", 26, 15, Theme.InkText, new Vector2(0, -8));
         chat.Object.SetActive(false);
         var emoji = UiBuilder.Sprite(seat, "m_MySelfEmoji_Speech", "emoji_bubble", 110, 110, 14, at).Object;
-        script.sprt_EmojiIcon = UiBuilder.Sprite(emoji, "sprt_EmojiIcon", null, 75, 75, 1, new Vector2(0, -6));
+        script.sprt_EmojiIcon = UiBuilder.Sprite(emoji, "sprt_EmojiIcon", null, 75, 75, 15, new Vector2(0, -6));
         emoji.SetActive(false);
         script.m_MySelfEmoji_Speech = emoji;
         script.m_EmojiButton = Theme.IconButton(seat, "m_EmojiButton", "btn_circle_yellow", "icon_emoji", 56, 15, avatarAt + new Vector2(56 * side, -56));

@@ -18,10 +18,10 @@ public static class ChatPopupBuilder
         var overlay = UiBuilder.Sprite(root, "m_OverLay", "overlay_dim", 720, 1280, 0, new Vector2(0, -640));
         var overlayButton = overlay.Object.AddComponent<Button>();
         var moving = UiBuilder.Node(root, "MovingPanel", new Vector2(0, -500));
-        UiBuilder.Sliced(moving, "Bg", "popup_bg", 700, 560, 1, new Vector2(0, -280));
-        Theme.Heading(moving, "lbl_Title", "Quick Chat", 36, 3, new Vector2(0, -520), 300);
-        var close = Theme.CloseButton(UiBuilder.Node(moving, "Card", new Vector2(0, -280)), "m_CloseButton", 700, 560);
-        var rows = UiBuilder.Node(moving, "Rows", new Vector2(-320, -470));
+        UiBuilder.Sliced(moving, "Bg", "popup_bg", 680, 760, 1, new Vector2(0, -380));
+        Theme.Heading(moving, "lbl_Title", "Quick Chat", 36, 3, new Vector2(0, -720), 300);
+        var close = Theme.CloseButton(UiBuilder.Node(moving, "Card", new Vector2(0, -380)), "m_CloseButton", 680, 760);
+        var rows = UiBuilder.Node(moving, "Rows", new Vector2(-310, -670));
         var table = UiBuilder.Node(rows, "m_Table").AddComponent(new Table { Columns = 2, Padding = new Vector2(10, 10) });
         return root.AddComponent(new PW_TextChatScreenScript
         {

@@ -16,5 +16,6 @@ public sealed class PW_TextChatItem : SceneBehaviour
         sprt_TextChatBg.Width = item.Widht;
         sprt_TextChatBg.Height = item.Height;
         lbl_Text.Text = item.Text ?? "";
+        lbl_Text.Object.LocalPosition = new System.Numerics.Vector3(item.Widht / 2f, item.Height / 2f, 0);
     }
 }

@@ -15,9 +15,9 @@ internal sealed class OnlineMatch : IDisposable
     public const int StartCoins = 5000;
 
     public OnlineMatch(int players, int variant, bool bots = true, bool friend = false, int seed = 1, int human = -1,
-        Action<OnlineTable>? network = null, string? sameName = null)
+        Action<OnlineTable>? network = null, string? sameName = null, Func<OnlineTable>? table = null)
     {
-        Table = new OnlineTable(players, seed);
+        Table = table?.Invoke() ?? new OnlineTable(players, seed);
         network?.Invoke(Table);
         foreach (var client in Table.Clients)
         {
