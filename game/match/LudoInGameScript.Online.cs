@@ -207,8 +207,10 @@ public sealed partial class LudoInGameScript
         return "Player Disconnected from Server.";
     }
 
+    /// <summary>The disconnect screen comes up over everything, the loading cover included: a frozen match never lifts it.</summary>
     private void ShowDisconnect(string message)
     {
+        m_LoadingScreen?.SetActive(false);
         if (lbl_PlayerDisconnectMsg != null)
             lbl_PlayerDisconnectMsg.Text = message;
         m_PlayerDisconnectScreen?.SetActive(true);

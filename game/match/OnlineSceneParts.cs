@@ -97,7 +97,7 @@ public static class OnlineSceneParts
         driver.m_MyEmojiContainer = mine.Object;
         var chatButtons = UiBuilder.Node(root, "ChatButtons");
         UiBuilder.Panel(chatButtons, 22);
-        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, new Vector2(650, 1140));
+        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, new Vector2(650, 1060));
         foreach (var seat in driver.arrPlayers)
         {
             seat.textChatScreenScript = chat;

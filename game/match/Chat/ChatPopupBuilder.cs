@@ -75,10 +75,10 @@ public static class ChatPopupBuilder
     /// <summary>The local player's strip along the foot of the screen, shown only online.</summary>
     public static MyEmojiScreenScript BuildMyEmoji(SceneObject parent, int depth)
     {
-        var root = UiBuilder.Node(parent, MyEmojiName, new Vector2(360, 1230));
+        var root = UiBuilder.Node(parent, MyEmojiName, new Vector2(360, 1206));
         UiBuilder.Panel(root, depth);
-        UiBuilder.Sliced(root, "Bg", "bar_bg", 700, 84, 0);
-        var grid = UiBuilder.Node(root, "m_Grid", new Vector2(-300, 0)).AddComponent(new Grid { Columns = 9, CellWidth = 76, CellHeight = 76 });
+        UiBuilder.Sliced(root, "Bg", "bar_bg", 700, 140, 0);
+        var grid = UiBuilder.Node(root, "m_Grid", new Vector2(-296, -34)).AddComponent(new Grid { Columns = 9, CellWidth = 74, CellHeight = 66 });
         root.SetActive(false);
         return root.AddComponent(new MyEmojiScreenScript { m_Grid = grid });
     }

@@ -21,7 +21,7 @@ public sealed class MyEmojiScreenScript : SceneBehaviour
     {
         foreach (var item in EmojiManager.AllVisibleAvatars)
         {
-            var button = ChatPopupBuilder.EmojiItem(m_Grid.Object, item, 70);
+            var button = ChatPopupBuilder.EmojiItem(m_Grid.Object, item, 60);
             button.Clicked += OnTapCallBack;
             listEmojis.Add(button.Object);
         }

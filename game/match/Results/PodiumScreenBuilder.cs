@@ -126,7 +126,7 @@ public static class PodiumScreenBuilder
         bar.Foreground = fill;
         var rewards = Theme.Heading(panel, "lbl_XpRewards", "", 30, 5, new Vector2(-60, -26), 200);
         var gemsIcon = UiBuilder.Sprite(panel, "m_GemsIcon", "gems_icon", 56, 56, 5, new Vector2(150, 0)).Object;
-        var gems = Theme.Heading(gemsIcon, "lbl_LevelUpGemsRewards", "", 30, 1, new Vector2(56, 0), 90);
+        var gems = Theme.Heading(gemsIcon, "lbl_LevelUpGemsRewards", "", 30, 6, new Vector2(56, 0), 90);
         gemsIcon.SetActive(false);
         panel.SetActive(false);
         return (panel, bar, rewards, gemsIcon, gems);
