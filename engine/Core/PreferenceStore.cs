@@ -102,7 +102,10 @@ public sealed class PreferenceStore
     private void Read(string key, JsonElement typed)
     {
         if (typed.TryGetProperty("i", out var i)) values[key] = i.GetInt32();
-        else if (typed.TryGetProperty("f", out var f)) values[key] = float.Parse(f.GetString()!, CultureInfo.InvariantCulture);
+        else if (typed.TryGetProperty("f", out var f)) values[key] = float.Parse(f.GetString() ?? throw NullNumber(key), CultureInfo.InvariantCulture);
         else if (typed.TryGetProperty("s", out var s)) values[key] = s.GetString()!;
     }
+
+    // A JSON null reads as a null string, which the number parser takes for a programming error.
+    private static FormatException NullNumber(string key) => new($"Preference '{key}' has a null for a number.");
 }
