@@ -6,7 +6,8 @@
 #
 # Work goes to $FUZZ_WORK/TARGET (default /tmp/pawnara-fuzz-work): bin/ is the instrumented
 # copy, out/ is AFL's findings (default/queue, default/crashes, default/hangs, fuzzer_stats).
-# FUZZ_NO_BUILD=1 skips the build, for starting several targets at once after one build.
+# FUZZ_NO_BUILD=1 skips the build, for starting several targets at once after one build;
+# FUZZ_BIN names a runner build to use instead of fuzz/Runner/bin/Release/net10.0.
 # Needs afl-fuzz (the distribution's afl++) and the sharpfuzz tool
 # (dotnet tool install --global SharpFuzz.CommandLine --version 2.3.0).
 set -euo pipefail
@@ -15,7 +16,7 @@ seconds=${2:-600}
 core=${3:-0}
 here=$(cd "$(dirname "$0")" && pwd)
 work=${FUZZ_WORK:-/tmp/pawnara-fuzz-work}/$target
-build=$here/Runner/bin/Release/net10.0
+build=${FUZZ_BIN:-$here/Runner/bin/Release/net10.0}
 export PATH="$PATH:$HOME/.dotnet/tools"
 
 [ -d "$here/corpus/$target" ] || { echo "no corpus for $target" >&2; exit 2; }
