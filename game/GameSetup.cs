@@ -8,6 +8,9 @@ public static class GameSetup
 {
     public const string FirstScene = "PW_Splash";
 
+    /// <summary>The window title and the folder name of the player's data and cache; players' data is already there.</summary>
+    public const string AppName = EventParameterMapping.APP_NAME;
+
     public static void Register(World world)
     {
         world.Scenes.Register(FirstScene, SplashScene.Build);

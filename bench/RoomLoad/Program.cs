@@ -1,6 +1,6 @@
 using System.Globalization;
-using Rooms.ServerCore;
 using RoomLoad;
+using Rooms.ServerCore;
 
 // RoomLoad [clients] [processes] [seconds] [threads]       runs the whole benchmark
 // RoomLoad server                                           one room server on a free loopback port

@@ -1,5 +1,5 @@
-using RoomServer;
 using Rooms.ServerCore;
+using RoomServer;
 
 var settings = ServerSettings.From(args);
 var stopped = new ManualResetEventSlim();

@@ -21,6 +21,15 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_players_data_and_cache_stay_in_the_folders_named_Pawnara()
+    {
+        var app = new AppEnvironment(GameSetup.AppName, null, null);
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Pawnara"), app.DataPath);
+        var cacheTail = OperatingSystem.IsLinux() ? "Pawnara" : Path.Combine("Pawnara", "Cache");
+        Assert.EndsWith(Path.DirectorySeparatorChar + cacheTail, app.CachePath);
+    }
+
+    [Fact]
     public void Exactly_one_manager_lives_through_every_scene_and_the_menu_makes_one_when_started_alone()
     {
         using var run = new ShellRun();

@@ -1,12 +1,14 @@
+using Orrin;
+
 namespace Quorvex;
 
 /// <summary>Key names of the studio's local stores. This game reads "hash_key" and the social cache-clear time.</summary>
 public static class LocalStorageKeys
 {
     /// <summary>Keys whose values the secured store folds into its integrity value; none in this game.</summary>
-    public static readonly string[] IMPORTANT_KEYS = [];
+    public static readonly string[] IMPORTANT_KEYS = LocalStorageSettings.ImportantKeys;
 
-    public static readonly string[] MIGRATION_KEYS_TO_IGNORE = [SOCIAL_USER_ID, SOCIAL_ACCESS_TOKEN, PUSH_NOTIFICATION_TOKEN];
+    public static readonly string[] MIGRATION_KEYS_TO_IGNORE = LocalStorageSettings.MigrationKeysToIgnore;
     public static readonly string[] MigrationKeysToIgnore = [SOCIAL_PLAYER_ID, SOCIAL_PLAYER_TOKEN, PlayerPushNotification];
 
     public static readonly string GOOGLE_PLAY_ID = "google_play_id";
@@ -36,7 +38,7 @@ public static class LocalStorageKeys
     public const string IsSoundFXOnKey = "IsSoundFXOn";
     public const string IsBatterySaverModeOn = "IsBatterySaverModeOn";
     public const string IsGraphicsSettingsHighKey = "IsGraphicsSettingsHigh";
-    public const string HASH_KEY = "hash_key";
+    public const string HASH_KEY = LocalStorageSettings.HashKey;
     public const string PUSH_NOTIFICATION_TOKEN = "push_notification_token";
     public const string COUNTRY_CODE = "country_code";
     public const string HAVE_ASKED_PERMISSION_FOR_APNS_POPUP = "hv_askd_pmsn_fr_apns";
