@@ -27,7 +27,7 @@ fi
 rm -rf "$work/bin"
 mkdir -p "$work"
 cp -r "$build" "$work/bin"
-for assembly in Engine Rooms Pawnara Platform; do
+for assembly in Engine Rooms Platform Pawnara.Framework Pawnara.Analytics Pawnara; do
   sharpfuzz "$work/bin/$assembly.dll" >/dev/null
 done
 
