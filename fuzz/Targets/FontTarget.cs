@@ -8,14 +8,13 @@ namespace PawnaraFuzz;
 /// </summary>
 public sealed class FontTarget : IFuzzTarget
 {
-    private static readonly string File = Path.Combine(Path.GetTempPath(), "pawnara-fuzz-" + Environment.ProcessId + ".ttf");
-
     public string Name => "font";
 
     public void Run(byte[] input)
     {
-        System.IO.File.WriteAllBytes(File, input);
-        var face = FontFace.Load(File);
+        var file = FuzzWorld.ScratchFile("font.ttf");
+        File.WriteAllBytes(file, input);
+        var face = FontFace.Load(file);
         foreach (var codepoint in face.Codepoints.Append('W').Append(0x1F600))
             if (!float.IsFinite(face.Advance(face.Resolve(codepoint))))
                 throw new FuzzFailure($"The advance of U+{codepoint:X4} is not a number.");

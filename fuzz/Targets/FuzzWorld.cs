@@ -14,10 +14,23 @@ public static class FuzzWorld
 
     public static string CachePath => Path.Combine(Root, "cache");
 
+    /// <summary>A scratch file of this process's own, for readers that take a path.</summary>
+    public static string ScratchFile(string name)
+    {
+        Directory.CreateDirectory(Root);
+        return Path.Combine(Root, name);
+    }
+
+    /// <summary>Removes everything the targets wrote, for a caller that is done with them.</summary>
+    public static void Remove()
+    {
+        if (Directory.Exists(Root)) Directory.Delete(Root, true);
+    }
+
     /// <summary>Empty folders and a new world over them, current on this thread.</summary>
     public static World Fresh()
     {
-        if (Directory.Exists(Root)) Directory.Delete(Root, true);
+        Remove();
         Directory.CreateDirectory(DataPath);
         Directory.CreateDirectory(CachePath);
         return Reopen();

@@ -6,7 +6,7 @@ namespace FuzzTests;
 /// Every input the fuzzer ever kept, seeds and findings alike, goes once through its target, so
 /// a reader that starts failing on one of them fails here without a fuzzer.
 /// </summary>
-public sealed class CorpusReplayTests
+public sealed class CorpusReplayTests : IDisposable
 {
     private static readonly string Corpus = Path.Combine(AppContext.BaseDirectory, "corpus");
 
@@ -33,6 +33,8 @@ public sealed class CorpusReplayTests
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
+
+    public void Dispose() => FuzzWorld.Remove();
 
     [Fact]
     public void EveryCorpusFolderBelongsToATarget()
