@@ -7,7 +7,7 @@ namespace PawnaraFuzz;
 /// The document model's getters over every object of any JSON text: each getter on each key, and on
 /// a key that is missing. A text that is no JSON is the parser's <see cref="System.Text.Json.JsonException"/>;
 /// a value of the wrong kind is a format, overflow or cast error, as the model documents,
-/// and an enumeration's unknown or missing name the name parser's argument error.
+/// and an enumeration's unknown or missing name, or its number out of range, the name parser's error.
 /// </summary>
 public sealed class DocumentModelTarget : IFuzzTarget
 {
@@ -67,14 +67,14 @@ public sealed class DocumentModelTarget : IFuzzTarget
         Named(() => model.GetEnum<DayOfWeek>(key));
     }
 
-    /// <summary>An enumeration read by name refuses a missing or unknown name as the name parser does.</summary>
+    /// <summary>An enumeration read by name refuses a missing or unknown name, or a number out of its range, as the name parser does.</summary>
     private static void Named(Action read)
     {
         try
         {
             read();
         }
-        catch (ArgumentException)
+        catch (Exception e) when (e is ArgumentException or OverflowException)
         {
         }
     }
