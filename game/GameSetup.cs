@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Skeletons;
+using Orrin;
 
 namespace Pawnara;
 
@@ -13,6 +14,7 @@ public static class GameSetup
 
     public static void Register(World world)
     {
+        DialogTheme.Current = Theme.Dialogs;
         world.Scenes.Register(FirstScene, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         GameManagerTemplate.Register(world);

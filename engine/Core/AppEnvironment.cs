@@ -25,8 +25,11 @@ public sealed class AppEnvironment
     public bool KeepScreenAwake { get; set; }
     public bool HasFocus { get; internal set; } = true;
 
-    /// <summary>Hosts set this: whether the network is reachable (true unless a test says otherwise).</summary>
+    /// <summary>Whether the network is reachable: kept current by the game's reachability check; true until it first reports.</summary>
     public bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>The window's size in screen pixels; the window host keeps it current, headless it is the design size.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(720, 1280);
 
     public void Quit() => QuitRequested = true;
 

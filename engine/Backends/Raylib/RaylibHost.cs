@@ -61,6 +61,7 @@ public sealed class RaylibHost : IDisposable
     public void StepFrame(float? fixedDelta = null)
     {
         World.MakeCurrent();
+        World.App.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadInput();
         World.Frame(fixedDelta ?? Math.Min(Raylib.GetFrameTime(), 0.1f));
         World.Audio.Backend.Update();

@@ -7,7 +7,7 @@ namespace Pawnara;
 /// The game's own small helpers: effect and taunt sounds, list filters and comparisons, the
 /// shuffle, UTC time stamps, and the logging calls, which are silent in shipped builds.
 /// </summary>
-public static class Util
+public static partial class Util
 {
     private const string MatchScene = "PW_LudoInGame";
     private static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0);

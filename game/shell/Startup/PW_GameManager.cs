@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Orrin;
+using Orrin.Analytics.Providers;
 using Platform;
 using Quorvex.Analytics;
 using Quorvex.Core;
@@ -40,7 +41,7 @@ public sealed class PW_GameManager : SceneBehaviour
         Instance = this;
         Object.SurviveSceneLoads();
         ConnectUtilities();
-        PlatformServices.Push.Start(GameConfig.PUSH_APPID, HandleNotificationOpened, HandleNotificationReceived, false);
+        PlatformServices.Push.Start(ServiceKeys.FromSettingOrBuild(ServiceSettings.PushAppId, GameConfig.PUSH_APPID), HandleNotificationOpened, HandleNotificationReceived, false);
         GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, AppCode, EventParameterMapping.GetParameterValue);
         PlatformServices.Push.RequestIds(static (_, pushToken) => LinkAttributionManager.RegisterToken(pushToken));
         PurchaseManager.StartBilling();
@@ -82,7 +83,7 @@ public sealed class PW_GameManager : SceneBehaviour
         if (social.IsInitialized)
             social.ActivateApp();
         else
-            social.Init(social.ActivateApp);
+            social.Init(ServiceKeys.SocialAppId, social.ActivateApp);
     }
 
     /// <summary>A notification opened from the tray; the game takes nothing from it.</summary>
