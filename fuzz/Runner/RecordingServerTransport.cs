@@ -23,11 +23,11 @@ internal sealed class RecordingServerTransport(IServerTransport inner) : IServer
         inner.Send(connection, packet);
     }
 
-    public void Disconnect(int connection) => inner.Disconnect(connection);
+    public void Disconnect(int connection, ReadOnlySpan<byte> farewell) => inner.Disconnect(connection, farewell);
 
     public void Stop() => inner.Stop();
 
-    public void OnConnected(int connection) => _listener!.OnConnected(connection);
+    public void OnConnected(int connection, string address) => _listener!.OnConnected(connection, address);
 
     public void OnReceived(int connection, ReadOnlySpan<byte> packet)
     {
@@ -36,4 +36,8 @@ internal sealed class RecordingServerTransport(IServerTransport inner) : IServer
     }
 
     public void OnDisconnected(int connection, DisconnectCause cause) => _listener!.OnDisconnected(connection, cause);
+
+    public void OnGarbage() => _listener!.OnGarbage();
+
+    public void OnTick() => _listener!.OnTick();
 }

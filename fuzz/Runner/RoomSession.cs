@@ -42,6 +42,8 @@ internal sealed class RoomSession
         Run(0.2);
         third.JoinRoom("match-1");
         Run(0.2);
+        Join().JoinOrCreateRoom(2, "C1 >= 3", "match-2", new RoomOptions { MaxPlayers = 2, PlayerTimeout = 30 });
+        Run(0.2);
         Play(host, seeker);
         seeker.LeaveRoom();
         Run(3);

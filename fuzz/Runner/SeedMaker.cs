@@ -20,6 +20,30 @@ internal static class SeedMaker
         DocumentSeeds(corpus);
         FontSeeds(Path.Combine(corpus, "font"));
         Copy(Path.Combine(Repo, "tests/Engine.Tests/Fixtures"), "tone.*", Path.Combine(corpus, "audio-length"));
+        Copy(Path.Combine(Repo, "tests/Engine.Tests/Fixtures"), "*.jpg", Path.Combine(corpus, "picture"));
+        foreach (var sprite in new[] { "Dice_1.png", "Coins.png" })
+            Write(Path.Combine(corpus, "picture"), sprite, File.ReadAllBytes(Path.Combine(Repo, "game/Resources/Sprites", sprite)));
+        TimeSeeds(Path.Combine(corpus, "network-time"));
+    }
+
+    /// <summary>Replies as a server gives them: in time and synchronised, unsynchronised, of the next era, and one that echoes nothing.</summary>
+    private static void TimeSeeds(string folder)
+    {
+        var now = (uint)(new DateTime(2026, 12, 27, 20, 0, 0, DateTimeKind.Utc) - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
+        Write(folder, "reply", [1, .. Reply(0x24, 2, now)]);
+        Write(folder, "unsynchronised", [1, .. Reply(0xE4, 2, now)]);
+        Write(folder, "next-era", [1, .. Reply(0x24, 1, 0x0000_1000)]);
+        Write(folder, "no-echo", [0, .. Reply(0x24, 3, now)]);
+    }
+
+    private static byte[] Reply(byte flags, byte stratum, uint seconds)
+    {
+        var reply = new byte[48];
+        reply[0] = flags;
+        reply[1] = stratum;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(40), seconds);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(44), 0x8000_0000);
+        return reply;
     }
 
     private static void RoomSeeds(string corpus)

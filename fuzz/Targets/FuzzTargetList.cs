@@ -16,6 +16,8 @@ public static class FuzzTargetList
         new SkeletonTarget(),
         new FontTarget(),
         new AudioLengthTarget(),
+        new PictureTarget(),
+        new NetworkTimeTarget(),
     ];
 
     public static IFuzzTarget? Find(string name) => All.FirstOrDefault(t => t.Name == name);

@@ -15,7 +15,7 @@ public sealed class NullServerTransport : IServerTransport
 
     public void Send(int connection, ReadOnlySpan<byte> packet) => Sent += packet.Length;
 
-    public void Disconnect(int connection) => Dropped.Add(connection);
+    public void Disconnect(int connection, ReadOnlySpan<byte> farewell) => Dropped.Add(connection);
 
     public void Stop()
     {

@@ -11,8 +11,9 @@ namespace PawnaraFuzz;
 /// Packets as the room server receives them, on a core that already has two rooms: connection 1
 /// owns room "a" with an object and a cached call in it, 2 is a member there, 3 is alone in room
 /// "b", 4 is greeted but in no room and 5 has not greeted yet. Each step's tag picks the sender
-/// (tag % 5 + 1); a tag of 0x80 or more drops that connection instead, or brings it back greeted.
-/// The core must contain every bad packet itself.
+/// (tag % 5 + 1); a tag from 0x80 to 0xEF drops that connection instead, or brings it back greeted,
+/// and one of 0xF0 or more lets 1 to 16 seconds pass for the server's timers. The core must contain
+/// every bad packet itself.
 /// </summary>
 public sealed class RoomServerTarget : IFuzzTarget
 {
@@ -24,14 +25,16 @@ public sealed class RoomServerTarget : IFuzzTarget
 
     public void Run(byte[] input)
     {
-        var core = new RoomServerCore(new NullServerTransport(), new SimulatedClock(), new ServerOptions { Seed = 1 });
+        var clock = new SimulatedClock();
+        var core = new RoomServerCore(new NullServerTransport(), clock, new ServerOptions { Seed = 1 });
         core.Start();
         var connected = Prepare(core);
         foreach (var record in Records.Read(input))
         {
             var connection = record.Tag % Connections + 1;
             if (record.Tag < 0x80) core.OnReceived(connection, record.Payload);
-            else Toggle(core, connected, connection);
+            else if (record.Tag < 0xF0) Toggle(core, connected, connection);
+            else Tick(core, clock, record.Tag - 0xEF);
         }
     }
 
@@ -40,7 +43,7 @@ public sealed class RoomServerTarget : IFuzzTarget
         var connected = new bool[Connections + 1];
         for (var c = 1; c <= Connections; c++)
         {
-            core.OnConnected(c);
+            core.OnConnected(c, Address(c));
             connected[c] = true;
         }
         for (var c = 1; c < Connections; c++) core.OnReceived(c, Hello());
@@ -49,7 +52,16 @@ public sealed class RoomServerTarget : IFuzzTarget
         core.OnReceived(3, CreateRoom("b", 2, ["C1"], []));
         core.OnReceived(1, Instantiate(1001));
         core.OnReceived(2, Call(1, "Roll", CallTarget.AllCached, 3));
+        // The set-up speaks the protocol by hand; should the protocol change under it, say so here
+        // rather than fuzz a server that has no rooms.
+        if (core.RoomCount != 2 || core.Stats.MalformedPackets != 0 || core.Stats.RejectedCalls != 0) throw new FuzzFailure("The set-up packets no longer make two rooms.");
         return connected;
+    }
+
+    private static void Tick(RoomServerCore core, SimulatedClock clock, int seconds)
+    {
+        clock.Advance(seconds);
+        core.OnTick();
     }
 
     private static void Toggle(RoomServerCore core, bool[] connected, int connection)
@@ -57,18 +69,20 @@ public sealed class RoomServerTarget : IFuzzTarget
         if (connected[connection]) core.OnDisconnected(connection, DisconnectCause.Timeout);
         else
         {
-            core.OnConnected(connection);
+            core.OnConnected(connection, Address(connection));
             core.OnReceived(connection, Hello());
         }
         connected[connection] = !connected[connection];
     }
+
+    private static string Address(int connection) => "10.0.0." + connection;
 
     public static byte[] Hello() =>
         new PacketWriter(OpCode.Hello).Int(WireLimits.ProtocolVersion).Text(AppId).Text(Version).ToArray();
 
     public static byte[] CreateRoom(string name, byte max, string[] listed, string[] openCalls)
     {
-        var packet = new PacketWriter(OpCode.CreateRoom).Text(name).Text("").Byte(0).Byte(max).Bool(true).Bool(true);
+        var packet = new PacketWriter(OpCode.CreateRoom).Text(name).Text("").Byte(0).Byte(max).Bool(true).Bool(true).Float(0);
         WireValues.WriteTable(packet, new Dictionary<string, object> { ["C1"] = 2, ["C2"] = 0, ["seed"] = 7L });
         WireValues.WriteNames(packet, listed);
         WireValues.WriteNames(packet, openCalls);
