@@ -5,33 +5,39 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// Puts a walk's widgets in drawing order: panel depth, then depth, then tree order. Each item
-/// becomes one 64-bit key (the two depths less their smallest value, and the item's place in the
-/// walk in the lowest bits), and the keys sort as plain numbers: no comparison callback, no
-/// moving of the wide items, and ties fall to tree order by construction. Depths spread too far
-/// apart to share 64 bits with the walk's length fall back to comparing the items themselves.
+/// becomes one 64-bit key: its group (the two depths less their smallest value) above its place
+/// in the walk. The usual few depths make few groups, and the items are counted into them in
+/// walk order, so ties keep tree order and the cost grows with the count alone; many groups sort
+/// the keys as plain numbers. Either way there is no comparison callback and the wide items never
+/// move. Depths spread too far apart to share 64 bits with the walk's length fall back to
+/// comparing the items themselves.
 /// </summary>
 internal sealed class DrawSorter
 {
+    private const int FewGroups = 1024;
     private ulong[] keys = new ulong[256];
     private int[] order = new int[256];
+    private int[] starts = new int[FewGroups + 1];
 
     /// <summary>The items' indices in drawing order; valid until the next call.</summary>
     public ReadOnlySpan<int> Sort(List<DrawItem> items)
     {
         var span = CollectionsMarshal.AsSpan(items);
         Reserve(span.Length);
-        if (!TryKeys(span))
+        var indexBits = IndexBits(span.Length);
+        if (!TryKeys(span, indexBits, out var groupBits))
             return SortByComparison(items);
-        var sorted = keys.AsSpan(0, span.Length);
-        sorted.Sort();
-        var mask = (1UL << IndexBits(span.Length)) - 1;
-        for (var i = 0; i < sorted.Length; i++)
-            order[i] = (int)(sorted[i] & mask);
-        return order.AsSpan(0, span.Length);
+        var result = order.AsSpan(0, span.Length);
+        if (groupBits <= 30 && 1 << groupBits <= Math.Max(FewGroups, span.Length))
+            CountIntoGroups(result, indexBits, 1 << groupBits);
+        else
+            SortKeys(result, indexBits);
+        return result;
     }
 
-    private bool TryKeys(ReadOnlySpan<DrawItem> span)
+    private bool TryKeys(ReadOnlySpan<DrawItem> span, int indexBits, out int groupBits)
     {
+        groupBits = 0;
         if (span.Length == 0)
             return true;
         int minPanel = int.MaxValue, maxPanel = int.MinValue, minDepth = int.MaxValue, maxDepth = int.MinValue;
@@ -42,9 +48,9 @@ internal sealed class DrawSorter
             minDepth = Math.Min(minDepth, item.Widget.Depth);
             maxDepth = Math.Max(maxDepth, item.Widget.Depth);
         }
-        var indexBits = IndexBits(span.Length);
         var depthBits = BitsFor((uint)(maxDepth - minDepth));
-        if (indexBits + depthBits + BitsFor((uint)(maxPanel - minPanel)) > 64)
+        groupBits = depthBits + BitsFor((uint)(maxPanel - minPanel));
+        if (indexBits + groupBits > 64)
             return false;
         var depthShift = indexBits;
         var panelShift = indexBits + depthBits;
@@ -56,6 +62,31 @@ internal sealed class DrawSorter
             keys[i] = panel << panelShift | depth << depthShift | (uint)i;
         }
         return true;
+    }
+
+    /// <summary>A counting sort on the groups: stable, so within a group the walk's order stands.</summary>
+    private void CountIntoGroups(Span<int> result, int indexBits, int groups)
+    {
+        if (starts.Length < groups + 1)
+            starts = new int[Math.Max(groups + 1, starts.Length * 2)];
+        var at = starts.AsSpan(0, groups + 1);
+        at.Clear();
+        var all = keys.AsSpan(0, result.Length);
+        foreach (var key in all)
+            at[(int)(key >> indexBits) + 1]++;
+        for (var g = 1; g < at.Length; g++)
+            at[g] += at[g - 1];
+        for (var i = 0; i < all.Length; i++)
+            result[at[(int)(all[i] >> indexBits)]++] = i;
+    }
+
+    private void SortKeys(Span<int> result, int indexBits)
+    {
+        var sorted = keys.AsSpan(0, result.Length);
+        sorted.Sort();
+        var mask = (1UL << indexBits) - 1;
+        for (var i = 0; i < sorted.Length; i++)
+            result[i] = (int)(sorted[i] & mask);
     }
 
     private ReadOnlySpan<int> SortByComparison(List<DrawItem> items)

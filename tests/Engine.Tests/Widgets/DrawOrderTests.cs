@@ -20,6 +20,7 @@ public sealed class DrawOrderTests : IDisposable
         { [0], [0] },
         { [0, 1], [0, 0, 0, 1] },
         { [-3, 0, 2], [-2, -1, 0, 0, 5] },
+        { [0, 1 << 12], [-(1 << 20), 0, 1 << 20] },
         { [int.MinValue, 0, int.MaxValue], [int.MinValue, -1, 0, int.MaxValue] },
     };
 
