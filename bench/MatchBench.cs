@@ -54,16 +54,8 @@ public class MatchBench
     /// <summary>Against the computer, with no seat named as the player's, every seat is a bot.</summary>
     public static void SeatFourBots()
     {
-        PlayerProfile.iGameMode = (int)PlayerProfile.GAMEMODE.CLASSIC;
-        PlayerProfile.isOnLineMode = false;
-        PlayerProfile.IsAiMode = true;
-        PlayerProfile.iAiCounrt = 3;
-        PlayerProfile.iRotationIndex = 0;
+        PlayerProfile.ResetForMenu();
+        PlayerProfile.StartVsComputer((int)PlayerProfile.GAMEMODE.CLASSIC, 0, 3, [2, 3, 4]);
         PlayerProfile.PlayerNameInAiMode = "";
-        PlayerProfile.arrOfPlayers.Clear();
-        PlayerProfile.arrOfPlayers.AddRange([PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer]);
-        PlayerProfile.listOfSkinIDs.Clear();
-        PlayerProfile.listOfSkinIDs.AddRange([2, 3, 4]);
-        PlayerProfile.listPlayerData.Clear();
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Skeletons;
+using Orrin;
 
 namespace Pawnara;
 
@@ -8,8 +9,12 @@ public static class GameSetup
 {
     public const string FirstScene = "PW_Splash";
 
+    /// <summary>The window title and the folder name of the player's data and cache; players' data is already there.</summary>
+    public const string AppName = EventParameterMapping.APP_NAME;
+
     public static void Register(World world)
     {
+        DialogTheme.Current = Theme.Dialogs;
         world.Scenes.Register(FirstScene, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         GameManagerTemplate.Register(world);

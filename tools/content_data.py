@@ -207,3 +207,11 @@ NICK_SINGLE = [
 ]
 # Pairs that read like the name of something that already exists.
 NICK_AVOID = {"HappyFox"}
+
+# The names bots go by: given names that read like other players at the table.
+BOT_NICKNAMES = [
+    "Aarav", "Meera", "Kabir", "Ishita", "Rohan", "Tara", "Vikram", "Anaya", "Dev", "Kavya",
+    "Arjun", "Nisha", "Farhan", "Leela", "Sameer", "Priya", "Yusuf", "Zoya", "Neel", "Ritu",
+    "Omar", "Sana", "Karan", "Pooja", "Imran", "Asha", "Tenzin", "Maya", "Ravi", "Gita",
+    "Nikhil", "Divya", "Sahil", "Rhea", "Manav", "Esha", "Aditya", "Lata", "Jai", "Kiran",
+]

@@ -123,6 +123,10 @@ def nicknames():
     return {"Names": [n for n in names if 3 <= len(n) <= 13]}
 
 
+def bot_nicknames():
+    return {"Names": list(dict.fromkeys(cd.BOT_NICKNAMES))}
+
+
 def emoji():
     return {"emojiitems": [
         {"sort": i, "id": f"EMJ-{i:02d}", "nm": f"{i:02d}", "img": f"Emoji_{i:02d}", "isv": True}
@@ -141,6 +145,7 @@ def text_chat():
 DOCUMENTS = {
     "Packs": packs, "Taunts": taunts, "Levels": levels, "Store": store,
     "DailyReward": daily_reward, "Avatar": avatars, "NickNames": nicknames,
+    "BotNickNames": bot_nicknames,
     "Emoji": emoji, "TextChat": text_chat,
 }
 

@@ -7,6 +7,7 @@ public static class App
     public static string CachePath => World.Current.App.CachePath;
     public static string DeviceId => World.Current.App.DeviceId;
     public static bool IsNetworkReachable => World.Current.App.IsNetworkReachable;
+    public static System.Numerics.Vector2 ScreenSize => World.Current.App.ScreenSize;
     public static void Quit() => World.Current.App.Quit();
 
     public static bool KeepScreenAwake

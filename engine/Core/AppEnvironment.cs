@@ -1,15 +1,19 @@
 namespace Engine;
 
-/// <summary>Where the player's data and cache live, the device id, and the quit request.</summary>
+/// <summary>The application's name, where the player's data and cache live, the device id, and the quit request.</summary>
 public sealed class AppEnvironment
 {
     private string? deviceId;
 
-    public AppEnvironment(string? dataPath, string? cachePath)
+    public AppEnvironment(string? name, string? dataPath, string? cachePath)
     {
-        DataPath = dataPath ?? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pawnara");
-        CachePath = cachePath ?? DefaultCachePath();
+        Name = string.IsNullOrEmpty(name) ? ProgramName() : name;
+        DataPath = dataPath ?? DefaultDataPath(Name);
+        CachePath = cachePath ?? DefaultCachePath(Name);
     }
+
+    /// <summary>The window title and the folder name under the user's data and cache folders.</summary>
+    public string Name { get; }
 
     /// <summary>The player's private data folder.</summary>
     public string DataPath { get; }
@@ -21,8 +25,11 @@ public sealed class AppEnvironment
     public bool KeepScreenAwake { get; set; }
     public bool HasFocus { get; internal set; } = true;
 
-    /// <summary>Hosts set this: whether the network is reachable (true unless a test says otherwise).</summary>
+    /// <summary>Whether the network is reachable: kept current by the game's reachability check; true until it first reports.</summary>
     public bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>The window's size in screen pixels; the window host keeps it current, headless it is the design size.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(720, 1280);
 
     public void Quit() => QuitRequested = true;
 
@@ -51,13 +58,19 @@ public sealed class AppEnvironment
         }
     }
 
-    private static string DefaultCachePath()
+    private static string ProgramName() => System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "App";
+
+    private static string LocalDataRoot() => Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+
+    private static string DefaultDataPath(string name) => System.IO.Path.Combine(LocalDataRoot(), name);
+
+    private static string DefaultCachePath(string name)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pawnara", "Cache");
+            return System.IO.Path.Combine(LocalDataRoot(), name, "Cache");
         var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var root = !string.IsNullOrEmpty(xdg) ? xdg : System.IO.Path.Combine(home, ".cache");
-        return System.IO.Path.Combine(root, "Pawnara");
+        return System.IO.Path.Combine(root, name);
     }
 }

@@ -48,6 +48,9 @@ public sealed class SceneObject
     public bool ActiveInScene => activeSelf && (parent == null || parent.ActiveInScene) && !IsDestroyed;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
+
+    /// <summary>Destroyed, or to be destroyed at the end of this frame.</summary>
+    public bool DestroyRequested => DestroyPending || IsDestroyed;
     public bool SurvivesSceneLoad { get; internal set; }
 
     public int SiblingIndex => parent == null ? World.RootIndex(this) : parent.children.IndexOf(this);

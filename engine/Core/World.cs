@@ -38,7 +38,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry();
         Assets = new AssetStore(options.ResourcesPath ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"));
-        App = new AppEnvironment(options.DataPath, options.CachePath);
+        App = new AppEnvironment(options.AppName, options.DataPath, options.CachePath);
         Input = new InputState();
         Audio = new AudioSystem(this);
         Preferences = new PreferenceStore(App);

@@ -3,6 +3,12 @@ namespace Engine;
 /// <summary>What a host tells a new world about the machine it runs on.</summary>
 public sealed class WorldOptions
 {
+    /// <summary>
+    /// The application's name: the window title and the folder under the user's data and cache
+    /// folders. Null takes the name of the program that runs.
+    /// </summary>
+    public string? AppName { get; init; }
+
     /// <summary>Seed of the random source; null seeds from the system.</summary>
     public int? Seed { get; init; }
 

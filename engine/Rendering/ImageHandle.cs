@@ -38,6 +38,36 @@ public sealed class ImageHandle(string file, int width, int height)
     public static ImageHandle? FromPngBytes(byte[] bytes, string name = "picture") =>
         PngSize(bytes) is { } s ? new ImageHandle(name, s.Width, s.Height) { Bytes = bytes } : null;
 
+    /// <summary>
+    /// Picture bytes of any kind the loader reads (PNG, JPEG), decoded for real: null when they do
+    /// not decode. Other kinds are kept as PNG, which is what the renderer loads from memory.
+    /// </summary>
+    public static ImageHandle? FromPictureBytes(byte[] bytes, string name = "picture")
+    {
+        var picture = PictureCodec.Decode(bytes);
+        if (picture == null)
+            return null;
+        var png = PictureCodec.IsPng(bytes) ? bytes : PictureCodec.EncodePng(picture);
+        return new ImageHandle(name, picture.Width, picture.Height) { Bytes = png };
+    }
+
+    /// <summary>A picture made in code.</summary>
+    public static ImageHandle FromPicture(Picture picture, string name = "picture") =>
+        new(name, picture.Width, picture.Height) { Bytes = PictureCodec.EncodePng(picture) };
+
+    /// <summary>The pixels behind the handle, from its bytes or its file; null when they do not decode.</summary>
+    public Picture? Decode()
+    {
+        try
+        {
+            return PictureCodec.Decode(Bytes ?? System.IO.File.ReadAllBytes(File));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private static (int Width, int Height)? PngSize(byte[] b)
     {
         if (b.Length < 24 || b[0] != 0x89 || b[1] != 'P' || b[2] != 'N' || b[3] != 'G')

@@ -12,6 +12,7 @@ public sealed class Routine
     private readonly Stack<IEnumerator> stack = new();
     private object? waitingOn;
     private long yieldedAtFrame;
+    private bool advancing;
 
     internal Routine(SceneBehaviour host, IEnumerator body)
     {
@@ -30,11 +31,32 @@ public sealed class Routine
 
     internal static Routine Finished(SceneBehaviour host) => new(host);
 
+    /// <summary>
+    /// Ends the routine and disposes its iterators, so their finally blocks (and using
+    /// statements) run. A routine stopped from inside its own step is disposed once that step returns.
+    /// </summary>
     public void Stop()
     {
         IsRunning = false;
-        stack.Clear();
         waitingOn = null;
+        if (!advancing)
+            DisposeStack();
+    }
+
+    private void DisposeStack()
+    {
+        while (stack.Count > 0)
+        {
+            var iterator = stack.Pop();
+            try
+            {
+                (iterator as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Routine on '{Host.Name}' failed while ending: {e}");
+            }
+        }
     }
 
     internal bool IsReady(GameClock clock)
@@ -52,6 +74,21 @@ public sealed class Routine
 
     /// <summary>Runs the routine up to its next wait. Exceptions are the caller's to log.</summary>
     internal void Advance(GameClock clock)
+    {
+        advancing = true;
+        try
+        {
+            Step(clock);
+        }
+        finally
+        {
+            advancing = false;
+            if (!IsRunning)
+                DisposeStack();
+        }
+    }
+
+    private void Step(GameClock clock)
     {
         waitingOn = null;
         while (IsRunning && stack.Count > 0)

@@ -1,3 +1,4 @@
+using Orrin;
 using Pawnara;
 
 namespace Quorvex;
@@ -8,7 +9,7 @@ public static partial class QVConstants
     /// <summary>Placeholder that a service key keeps until the build supplies a real one.</summary>
     private const string KeyPlaceholder = "ADD_YOUR_KEY";
 
-    public static readonly string PlatformAppName = "Quorvex";
+    public static readonly string PlatformAppName = LocalStorageSettings.PlatformStoreName;
     public static readonly string AppCode = "quor";
 
     /// <summary>32 lower-case hex digits from the build; the placeholder makes the provider refuse to start.</summary>

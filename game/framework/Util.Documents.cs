@@ -1,4 +1,5 @@
 using System.Text;
+using System.Xml;
 using System.Xml.Serialization;
 
 namespace Orrin;
@@ -106,7 +107,7 @@ public static partial class Util
         if (!File.Exists(path))
             return null;
         using var reader = new StreamReader(path, Encoding.UTF8);
-        return (T?)new XmlSerializer(typeof(T)).Deserialize(reader);
+        return ReadXml<T>(reader);
     }
 
     public static T? DeSerializeFromResource<T>(string resourceName) where T : class
@@ -115,7 +116,7 @@ public static partial class Util
         if (text == null)
             return null;
         using var reader = new StringReader(text);
-        return (T?)new XmlSerializer(typeof(T)).Deserialize(reader);
+        return ReadXml<T>(reader);
     }
 
     public static T? DeSerializeGameResourceObject<T>(string resourceName) where T : class
@@ -128,6 +129,15 @@ public static partial class Util
     {
         using var writer = new StreamWriter(path, false, new UTF8Encoding(false));
         new XmlSerializer(typeof(T)).Serialize(writer, value);
+    }
+
+    // Documents never need a DTD, and one could make the reader expand entities without end or
+    // fetch outside files; both are refused.
+    private static T? ReadXml<T>(TextReader text) where T : class
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(text, settings);
+        return (T?)new XmlSerializer(typeof(T)).Deserialize(reader);
     }
 
     private static Dictionary<string, object?>? AsDocument(object? parsed) => parsed switch

@@ -72,14 +72,14 @@ public sealed partial class GotuScript
         SetWalkDepth(target.iDepth);
     }
 
-    /// <summary>Safe cells never capture; elsewhere every opponent still in play goes home.</summary>
+    /// <summary>The rules say who goes home; they leave in the order they stand on the cell.</summary>
     private void CapturePhase(LudoTileScript landing, float Delay)
     {
-        var victims = new List<GotuScript>();
-        if (!landing.isSafeTile)
-            foreach (var other in landing.GetListOfGotus())
-                if (IsOpponentInPlay(other))
-                    victims.Add(other.GetComponent<GotuScript>()!);
+        var captured = MatchRules.Captures(Board(), Seat.SeatNumber, iPos - 1);
+        var victims = new List<GotuScript>(captured.Count);
+        foreach (var other in landing.GetListOfGotus())
+            if (other.GetComponent<GotuScript>() is { } token && captured.Contains(token.Ref))
+                victims.Add(token);
         pendingReturns = victims.Count;
         var d = 0f;
         foreach (var victim in victims)

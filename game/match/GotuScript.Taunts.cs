@@ -27,7 +27,7 @@ public sealed partial class GotuScript
     {
         if (PW_GameManager.Instance.IsTauntPlaying)
             return;
-        MatchWidgets.Stop<TweenAlpha>(Panel_p2_S3.Object);
+        Tween.Stop<TweenAlpha>(Panel_p2_S3.Object);
         Panel_p2_S3.Alpha = 0;
         var mirrored = Object.Position.X > MatchScene.ScreenCentreX;
         m_SpeachBubbleBg.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);

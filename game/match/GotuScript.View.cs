@@ -82,7 +82,7 @@ public sealed partial class GotuScript
 
     private void EndStepTween()
     {
-        MatchWidgets.Stop<TweenPosition>(Object);
+        Tween.Stop<TweenPosition>(Object);
         var pulse = Object.GetComponent<TweenScale>();
         if (pulse != null)
         {
@@ -97,7 +97,7 @@ public sealed partial class GotuScript
 
     private void StartFlyOff(Vector3 to, float seconds) => TweenPosition.Begin(Object, seconds, to);
 
-    private void StopFlyOff() => MatchWidgets.Stop<TweenPosition>(Object);
+    private void StopFlyOff() => Tween.Stop<TweenPosition>(Object);
 
     private void PlayStarAnim()
     {

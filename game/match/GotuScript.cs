@@ -29,6 +29,7 @@ public sealed partial class GotuScript : SceneBehaviour
     public bool isAutoPlay;
 
     private PlayerScript? seat;
+    private int tokenIndex;
     private int pendingReturns;
 
     public PlayerScript Seat => seat ??= m_MyParent.GetComponent<PlayerScript>()!;
@@ -40,6 +41,7 @@ public sealed partial class GotuScript : SceneBehaviour
         int iMoveBy, Action<bool, bool> CallBack, string packId, string skinName, string aniNamePostFix)
     {
         sAniNamePostFix = aniNamePostFix;
+        tokenIndex = iIndex;
         gotuName = iIndex.ToString();
         isAI = ai;
         m_MyParent = goParent;
@@ -67,53 +69,30 @@ public sealed partial class GotuScript : SceneBehaviour
     /// <summary>The cell the token stands on, or null in its base slot.</summary>
     public LudoTileScript? CurrentCell => Object.Parent?.Parent?.GetComponent<LudoTileScript>();
 
-    private LudoTileScript? CellAt(int index) =>
-        index >= 0 && index < pathTile.Count ? pathTile[index].GetComponent<LudoTileScript>() : null;
+    /// <summary>The token as the rules see it: its phase, and its step along the path (0 in base).</summary>
+    public TokenPlace Place => new(Phase, iPos - 1);
 
-    public bool IsCanBeMove(int moveBy)
-    {
-        if (moveBy <= 0)
-            return false;
-        if (moveBy == 6 && isReadyToStart)
-            return true;
-        return isOnWay && iPos - 1 + moveBy <= pathTile.Count - 1;
-    }
+    /// <summary>A token with none of the three flags set neither moves nor can be captured, as a finished one.</summary>
+    private TokenPhase Phase => isFinish ? TokenPhase.Finished
+        : isReadyToStart ? TokenPhase.InBase
+        : isOnWay ? TokenPhase.OnWay
+        : TokenPhase.Finished;
 
-    /// <summary>
-    /// Whether the landing cell holds a token this move would capture. The centre never captures,
-    /// and the hidden tokens of a finished seat are out of play.
-    /// </summary>
-    public bool IsKillToOther(int moveBy)
-    {
-        if (moveBy <= 0)
-            return false;
-        var landing = iPos - 1 + moveBy;
-        if (landing >= pathTile.Count - 1)
-            return false;
-        var cell = CellAt(landing);
-        if (cell == null || cell.isSafeTile)
-            return false;
-        foreach (var other in cell.GetListOfGotus())
-            if (IsOpponentInPlay(other))
-                return true;
-        return false;
-    }
+    public TokenRef Ref => new(Seat.SeatNumber, tokenIndex);
 
-    private bool IsOpponentInPlay(SceneObject other)
-    {
-        if (other.Name == Object.Name || !other.ActiveSelf)
-            return false;
-        var token = other.GetComponent<GotuScript>();
-        return token != null && !token.isFinish && !token.Seat.bIsFullFinish;
-    }
+    private static BoardOccupancy Board() => LudoInGameScript.Instance!.Occupancy();
 
-    public bool IsCanBeOpen() => isReadyToStart;
+    public bool IsCanBeMove(int moveBy) => MatchRules.CanMove(Place, moveBy);
 
-    public bool IsCanBeSafe(int moveBy) => moveBy > 0 && CellAt(iPos - 1 + moveBy)?.isSafeTile == true;
+    public bool IsKillToOther(int moveBy) => MatchRules.IsKillToOther(Board(), Seat.SeatNumber, Place, moveBy);
 
-    public bool IsCanBeLal(int moveBy) => moveBy > 0 && iPos - 1 + moveBy >= pathTile.Count - 1;
+    public bool IsCanBeOpen() => MatchRules.IsCanBeOpen(Place);
 
-    public bool IsNotSafe() => CellAt(iPos - 1) is { isSafeTile: false };
+    public bool IsCanBeSafe(int moveBy) => MatchRules.IsCanBeSafe(Seat.SeatNumber, Place, moveBy);
+
+    public bool IsCanBeLal(int moveBy) => MatchRules.IsCanBeLal(Place, moveBy);
+
+    public bool IsNotSafe() => MatchRules.IsNotSafe(Seat.SeatNumber, Place);
 
     public void PlayRingAnim(int moveBy)
     {
@@ -162,17 +141,16 @@ public sealed partial class GotuScript : SceneBehaviour
 
     private void TakeMove()
     {
-        if (isReadyToStart && iMoveBy == 6)
+        var steps = MatchRules.StepsToWalk(Place, iMoveBy);
+        if (steps == 0)
+            return;
+        if (isReadyToStart)
         {
             isReadyToStart = false;
             isOnWay = true;
             PlayGetOutTaunt();
-            StartRoutine(GotuMoveBy(1, 0));
         }
-        else if (isOnWay && IsCanBeMove(iMoveBy))
-        {
-            StartRoutine(GotuMoveBy(iMoveBy, 0));
-        }
+        StartRoutine(GotuMoveBy(steps, 0));
     }
 
     public void UpdatePerentTileOfGotu() => CurrentCell?.UpdateGotuSizeAndPos();

@@ -16,12 +16,7 @@ public sealed partial class LudoInGameScript
         GameAnalyticsEventTracker.LogFTUE(AppName, 4, PlayerProfile.ftue_step_name, PlayerProfile.ftue_version);
     }
 
-    private static void ReportScreen(string name)
-    {
-        PlayerProfile.ui_type = "Screen";
-        PlayerProfile.ui_name = name;
-        GameAnalyticsEventTracker.LogUIOpen(AppName, PlayerProfile.ui_type, PlayerProfile.ui_name);
-    }
+    private static void ReportScreen(string name) => ScreenReport.Opened(ScreenReport.Screen, name);
 
     /// <summary>
     /// The round-start report. Pass-and-play counts the seats in play: the scene always holds

@@ -6,21 +6,15 @@ namespace Pawnara;
 
 public sealed partial class LudoInGameScript
 {
-    public const int CentreTile = 113;
+    public const int CentreTile = MatchBoard.CentreCell;
 
     /// <summary>The outer track, clockwise from red's start cell.</summary>
-    public static readonly IReadOnlyList<int> Ring =
-    [
-        92, 93, 94, 95, 96, 82, 67, 52, 37, 22, 7, 8, 9,
-        24, 39, 54, 69, 84, 100, 101, 102, 103, 104, 105, 120, 135,
-        134, 133, 132, 131, 130, 144, 159, 174, 189, 204, 219, 218, 217,
-        202, 187, 172, 157, 142, 126, 125, 124, 123, 122, 121, 106, 91,
-    ];
+    public static IReadOnlyList<int> Ring => MatchBoard.Ring;
 
-    public readonly List<int> listRedPathTileIndex = ColourPath(0, [107, 108, 109, 110, 111]);
-    public readonly List<int> listGreenPathTileIndex = ColourPath(13, [23, 38, 53, 68, 83]);
-    public readonly List<int> listBluePathTileIndex = ColourPath(39, [203, 188, 173, 158, 143]);
-    public readonly List<int> listYellowPathTileIndex = ColourPath(26, [119, 118, 117, 116, 115]);
+    public readonly List<int> listRedPathTileIndex = new(MatchBoard.Path(MatchBoard.Red));
+    public readonly List<int> listGreenPathTileIndex = new(MatchBoard.Path(MatchBoard.Green));
+    public readonly List<int> listBluePathTileIndex = new(MatchBoard.Path(MatchBoard.Blue));
+    public readonly List<int> listYellowPathTileIndex = new(MatchBoard.Path(MatchBoard.Yellow));
 
     public readonly List<SceneObject> listTiles = new(225);
     public readonly List<SceneObject> listRedPath = new(57);
@@ -40,16 +34,6 @@ public sealed partial class LudoInGameScript
 
     /// <summary>The board art with its coloured bases; turned so the player's colour sits bottom-left.</summary>
     public SceneObject m_PawnaraBaseArea = null!;
-
-    private static List<int> ColourPath(int startRingPosition, int[] homeColumn)
-    {
-        var path = new List<int>(57);
-        for (var i = 0; i < 51; i++)
-            path.Add(Ring[(startRingPosition + i) % Ring.Count]);
-        path.AddRange(homeColumn);
-        path.Add(CentreTile);
-        return path;
-    }
 
     public int CellWidth { get; private set; }
 

@@ -24,7 +24,7 @@ public sealed partial class LudoInGameScript
             return;
         sprt_GameMode_Icon.SpriteName = icon;
         lbl_GameModeName.Text = text!;
-        MatchWidgets.FitLongerSide(sprt_GameMode_Icon, 130);
+        UiBuilder.FitLongerSide(sprt_GameMode_Icon, 130);
     }
 
     private void ShowOfflineHud() => m_ActiveUserBar?.SetActive(PlayerProfile.IsAiMode);

@@ -147,7 +147,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         yield return new WaitSeconds(PlayerProfile.isOnLineMode ? delay : 0f);
         if (isGameOver)
             yield break;
-        if (FinishedCount() < Players.Count - 1)
+        if (!MatchRules.IsMatchOver(FinishedCount(), Players.Count))
         {
             SelectNextSeat(isNoNeedToInc);
             foreach (var seat in Players)
@@ -171,13 +171,20 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     private void SelectNextSeat(bool isNoNeedToInc)
     {
-        if (!isNoNeedToInc)
-            iPlayerIndex++;
-        if (iPlayerIndex >= Players.Count)
-            iPlayerIndex = 0;
-        while (Players[iPlayerIndex].bIsFullFinish)
-            iPlayerIndex = (iPlayerIndex + 1) % Players.Count;
+        var finished = new bool[Players.Count];
+        for (var i = 0; i < finished.Length; i++)
+            finished[i] = Players[i].bIsFullFinish;
+        iPlayerIndex = MatchRules.NextSeat(finished, iPlayerIndex, !isNoNeedToInc);
         SelectedPlayer = Players[iPlayerIndex];
+    }
+
+    /// <summary>Where every token of the seats in the match stands, for the rules.</summary>
+    public BoardOccupancy Occupancy()
+    {
+        var board = new BoardOccupancy();
+        foreach (var seat in Players)
+            seat.AddTo(board);
+        return board;
     }
 
     /// <summary>The unfinished seats take the remaining places in seat order.</summary>
@@ -205,7 +212,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
             seat.RemovePlayer();
         }
         PlayerProfile.arrOfPlayerName.Remove(removeName);
-        if (isGameOver || FinishedCount() < Players.Count - 1)
+        if (isGameOver || !MatchRules.IsMatchOver(FinishedCount(), Players.Count))
             return;
         EndGame();
         foreach (var s in Players)

@@ -39,7 +39,7 @@ public sealed partial class LudoTileScript
 
     private void SetGlowAlpha(float alpha)
     {
-        MatchWidgets.Stop<TweenAlpha>(m_Glow.Object);
+        Tween.Stop<TweenAlpha>(m_Glow.Object);
         m_Glow.Alpha = alpha;
     }
 

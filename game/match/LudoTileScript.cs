@@ -13,8 +13,8 @@ public sealed partial class LudoTileScript : SceneBehaviour
     /// <summary>The arrow mark of a cell where a colour turns into its home column.</summary>
     public sealed record Arrow(Rgba clr, int ratation);
 
-    public static readonly IReadOnlyList<int> listSafeTileIndex = [92, 37, 24, 103, 134, 189, 202, 123];
-    public static readonly IReadOnlyList<int> listStatTileIndex = [37, 103, 189, 123];
+    public static readonly IReadOnlyList<int> listSafeTileIndex = MatchBoard.SafeCells;
+    public static readonly IReadOnlyList<int> listStatTileIndex = MatchBoard.StarCells;
     public static readonly IReadOnlyList<int> listArrowTileIndex = [106, 8, 120, 218];
 
     public static readonly IReadOnlyDictionary<int, Arrow> dicArrow = new Dictionary<int, Arrow>

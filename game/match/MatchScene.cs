@@ -17,6 +17,9 @@ public static class MatchScene
     public const float ScreenCentreX = 360;
     private const string DiceSkeleton = "R_Pawnara/Skeleton/dice_SkeletonData";
     private const string StarSkeleton = "R_Pawnara/Skeleton/star_SkeletonData";
+
+    // The winner's place number on the seat's crown, dark on the gold.
+    private static readonly Rgba CrownInk = new(0.35f, 0.2f, 0f);
     public static readonly Vector2 BoardCentre = new(360, 642);
 
     private static readonly (string Name, string Colour, Vector2 At, bool Left)[] Seats =
@@ -39,16 +42,16 @@ public static class MatchScene
     {
         var root = new SceneObject(Name);
         root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
-        MatchWidgets.Sprite(root, "Background", "bg_game", 720, 1280, 0, new Vector2(360, 640)).Pivot = Pivot.Center;
+        UiBuilder.Sprite(root, "Background", "bg_game", 720, 1280, 0, new Vector2(360, 640)).Pivot = Pivot.Center;
         var board = new SceneObject("Board", root) { LocalPosition = new Vector3(BoardCentre, 0) };
-        MatchWidgets.Panel(board, 1);
+        UiBuilder.Panel(board, 1);
         var side = (int)BoardArea / 15 * 15;
-        MatchWidgets.Sprite(board, "LudoBoard", "LudoBoard", side, side, 1);
-        var art = MatchWidgets.Sprite(board, "m_PawnaraBaseArea", "PawnaraBaseArea", side, side, 2).Object;
+        UiBuilder.Sprite(board, "LudoBoard", "LudoBoard", side, side, 1);
+        var art = UiBuilder.Sprite(board, "m_PawnaraBaseArea", "PawnaraBaseArea", side, side, 2).Object;
         var table = new SceneObject("table", board);
         var slots = BuildBaseSlots(board, (int)BoardArea / 15);
         var hud = new SceneObject("Hud", root);
-        MatchWidgets.Panel(hud, 5);
+        UiBuilder.Panel(hud, 5);
         var activeUser = BuildActiveUserBar(hud);
         var seats = new PlayerScript[4];
         for (var k = 0; k < 4; k++)
@@ -75,8 +78,8 @@ public static class MatchScene
 
     private static (Sprite Icon, Label Label) BuildHeading(SceneObject hud)
     {
-        var icon = MatchWidgets.Sprite(hud, "sprt_GameMode_Icon", null, 130, 130, 10, new Vector2(82, 74));
-        var label = MatchWidgets.Label(hud, "lbl_GameModeName", "", 30, 10, new Vector2(154, 74));
+        var icon = UiBuilder.Sprite(hud, "sprt_GameMode_Icon", null, 130, 130, 10, new Vector2(82, 74));
+        var label = UiBuilder.Label(hud, "lbl_GameModeName", "", 30, 10, Theme.Shadowed, new Vector2(154, 74));
         label.Pivot = Pivot.Left;
         label.Alignment = TextAlignment.Left;
         return (icon, label);
@@ -86,11 +89,11 @@ public static class MatchScene
     private static SceneObject BuildActiveUserBar(SceneObject hud)
     {
         var bar = new SceneObject("m_ActiveUserBar", hud) { LocalPosition = new Vector3(360, 1196, 0) };
-        var bg = MatchWidgets.Sprite(bar, "Bg", "bar_bg", 440, 64, 1);
+        var bg = UiBuilder.Sprite(bar, "Bg", "bar_bg", 440, 64, 1);
         bg.Kind = SpriteKind.Sliced;
-        MatchWidgets.Label(bar, "lbl_You", "You", 28, 4, new Vector2(-138, 0));
-        MatchWidgets.Label(bar, "lbl_Computer", "Computer", 28, 4, new Vector2(138, 0));
-        var marker = MatchWidgets.Sprite(bar, "ActiveUser", "msg_bg", 200, 52, 2, new Vector2(-138, 7));
+        UiBuilder.Label(bar, "lbl_You", "You", 28, 4, Theme.Shadowed, new Vector2(-138, 0));
+        UiBuilder.Label(bar, "lbl_Computer", "Computer", 28, 4, Theme.Shadowed, new Vector2(138, 0));
+        var marker = UiBuilder.Sprite(bar, "ActiveUser", "msg_bg", 200, 52, 2, new Vector2(-138, 7));
         marker.Kind = SpriteKind.Sliced;
         marker.Object.LocalPosition = new Vector3(-138, 7, 0);
         return marker.Object;
@@ -124,29 +127,29 @@ public static class MatchScene
         var side = s.Left ? 1f : -1f;
         var avatarAt = new Vector2(-110 * side, 0);
         var diceAt = new Vector2(42 * side, 0);
-        var card = MatchWidgets.Sprite(seat, "Card", "panel_dark", 330, 150, 0, new Vector2(-34 * side, 0));
+        var card = UiBuilder.Sprite(seat, "Card", "panel_dark", 330, 150, 0, new Vector2(-34 * side, 0));
         card.Kind = SpriteKind.Sliced;
         card.Alpha = 0.55f;
         var glows = new Dictionary<string, Sprite>();
         foreach (var c in new[] { "blue", "red", "green", "yellow" })
         {
-            glows[c] = MatchWidgets.Sprite(seat, $"m_{Capital(c)}_Glow_BG", c + "_glow_bg", 190, 190, 1, avatarAt);
+            glows[c] = UiBuilder.Sprite(seat, $"m_{Capital(c)}_Glow_BG", c + "_glow_bg", 190, 190, 1, avatarAt);
             glows[c].Object.SetActive(false);
         }
-        MatchWidgets.Sprite(seat, "AvatarFrame", "avatar_frame", 108, 108, 3, avatarAt);
-        var avatar = MatchWidgets.Sprite(seat, "sprt_PlayerAvatar", null, 85, 85, 4, avatarAt);
-        var name = MatchWidgets.Label(seat, $"lbl_{Capital(s.Colour)}PlayerName", "", 24, 6, avatarAt + new Vector2(0, 64));
+        UiBuilder.Sprite(seat, "AvatarFrame", "avatar_frame", 108, 108, 3, avatarAt);
+        var avatar = UiBuilder.Sprite(seat, "sprt_PlayerAvatar", null, 85, 85, 4, avatarAt);
+        var name = UiBuilder.Label(seat, $"lbl_{Capital(s.Colour)}PlayerName", "", 24, 6, Theme.Shadowed, avatarAt + new Vector2(0, 64));
         name.Object.SetActive(false);
         var crown = BuildSeatCrown(seat, s.Colour, avatarAt + new Vector2(0, -66));
-        var highlighter = MatchWidgets.Sprite(seat, "m_HighLighter", "seat_highlighter", 150, 150, 2, diceAt);
+        var highlighter = UiBuilder.Sprite(seat, "m_HighLighter", "seat_highlighter", 150, 150, 2, diceAt);
         var dice = new SceneObject("m_Dice", seat) { LocalPosition = new Vector3(diceAt, 0) };
-        var tab = MatchWidgets.Sprite(dice, "m_Button", s.Colour + "_tab", 104, 104, 3);
+        var tab = UiBuilder.Sprite(dice, "m_Button", s.Colour + "_tab", 104, 104, 3);
         tab.Kind = SpriteKind.Sliced;
         var button = tab.Object.AddComponent<Button>();
         button.PressScale = 0.94f;
-        var face = MatchWidgets.Sprite(dice, "m_SprtDice", "Dice_1", 76, 76, 5, new Vector2(0, -4));
-        var roll = MatchWidgets.Skeleton(dice, "Skeleton_Dice", DiceSkeleton, 92, 108, 6, new Vector2(0, -4));
-        var pointer = MatchWidgets.Sprite(seat, "m_Arrow", s.Colour + "_arrow", 48, 55, 7, new Vector2(diceAt.X + 86 * side, 0));
+        var face = UiBuilder.Sprite(dice, "m_SprtDice", "Dice_1", 76, 76, 5, new Vector2(0, -4));
+        var roll = UiBuilder.Skeleton(dice, "Skeleton_Dice", DiceSkeleton, 92, 108, 6, new Vector2(0, -4));
+        var pointer = UiBuilder.Sprite(seat, "m_Arrow", s.Colour + "_arrow", 48, 55, 7, new Vector2(diceAt.X + 86 * side, 0));
         pointer.Object.LocalRotation = 90 * side;
         var script = new PlayerScript
         {
@@ -189,10 +192,8 @@ public static class MatchScene
 
     private static SceneObject BuildSeatCrown(SceneObject seat, string colour, Vector2 at)
     {
-        var crown = MatchWidgets.NaturalSprite(seat, $"m_{Capital(colour)}Crown", "crown", 8, at).Object;
-        var place = MatchWidgets.Label(crown, "lbl_WinnerPos", "", 20, 9, new Vector2(0, 12));
-        place.Colour = new Rgba(0.35f, 0.2f, 0f);
-        place.Effect = LabelEffect.None;
+        var crown = UiBuilder.Picture(seat, $"m_{Capital(colour)}Crown", "crown", 8, at).Object;
+        UiBuilder.Label(crown, "lbl_WinnerPos", "", 20, 9, CaptionStyle.Plain(CrownInk), new Vector2(0, 12));
         return crown;
     }
 
@@ -201,12 +202,12 @@ public static class MatchScene
     private static SceneObject BuildTile(SceneObject? parent)
     {
         var cell = new SceneObject("tile", parent);
-        var bg = MatchWidgets.Sprite(cell, "Bg", "tile_bg", 44, 44, 3);
-        var star = MatchWidgets.Sprite(cell, "m_Star", "tile_star", 44, 44, 4).Object;
-        var arrow = MatchWidgets.Sprite(cell, "m_Arrow", "tile_arrow", 44, 44, 4).Object;
-        var glow = MatchWidgets.Sprite(cell, "m_Glow", null, 52, 52, 5);
+        var bg = UiBuilder.Sprite(cell, "Bg", "tile_bg", 44, 44, 3);
+        var star = UiBuilder.Sprite(cell, "m_Star", "tile_star", 44, 44, 4).Object;
+        var arrow = UiBuilder.Sprite(cell, "m_Arrow", "tile_arrow", 44, 44, 4).Object;
+        var glow = UiBuilder.Sprite(cell, "m_Glow", null, 52, 52, 5);
         glow.Alpha = 0;
-        var label = MatchWidgets.Label(cell, "lbl_name", "", 14, 6);
+        var label = UiBuilder.Label(cell, "lbl_name", "", 14, 6, Theme.Shadowed);
         var holder = new SceneObject("ParentOfGotus", cell);
         cell.AddComponent(new LudoTileScript
         {
@@ -223,25 +224,20 @@ public static class MatchScene
     private static SceneObject BuildToken(SceneObject? parent)
     {
         var token = new SceneObject("gotu", parent);
-        var star = MatchWidgets.Skeleton(token, "m_SkeletonStarAnim", StarSkeleton, 96, 82, 260, new Vector2(0, -14));
+        var star = UiBuilder.Skeleton(token, "m_SkeletonStarAnim", StarSkeleton, 96, 82, 260, new Vector2(0, -14));
         var idle = new SceneObject("m_IdleSoundPlayButton", token);
         var idleArea = idle.AddComponent<TouchArea>();
         idleArea.Size = new Vector2(44, 44);
         idleArea.Depth = 50;
-        var ring = MatchWidgets.Sprite(token, "ringSprite", null, 56, 56, 100);
-        var body = MatchWidgets.Sprite(token, "Body", null, 48, 64, 101, new Vector2(0, -18));
+        var ring = UiBuilder.Sprite(token, "ringSprite", null, 56, 56, 100);
+        var body = UiBuilder.Sprite(token, "Body", null, 48, 64, 101, new Vector2(0, -18));
         var button = body.Object.AddComponent<Button>();
-        var hero = MatchWidgets.Skeleton(token, "m_Skeleton", null, 52, 62, 101, new Vector2(0, -27));
+        var hero = UiBuilder.Skeleton(token, "m_Skeleton", null, 52, 62, 101, new Vector2(0, -27));
         var bubble = new SceneObject("Panel_p2_S3", token) { LocalPosition = new Vector3(0, -70, 0) };
-        var panel = MatchWidgets.Panel(bubble, 20);
+        var panel = UiBuilder.Panel(bubble, 20);
         panel.Alpha = 0;
-        var bubbleBg = MatchWidgets.Sprite(bubble, "m_SpeachBubbleBg", "speech_bubble", 200, 84, 1).Object;
-        bubbleBg.GetComponent<Sprite>()!.Kind = SpriteKind.Sliced;
-        var text = MatchWidgets.Label(bubbleBg, "lbl_MSG", "", 20, 2, new Vector2(0, -8));
-        text.Colour = new Rgba(0.15f, 0.15f, 0.25f);
-        text.Effect = LabelEffect.None;
-        text.Overflow = LabelOverflow.Shrink;
-        text.SetSize(176, 56);
+        var bubbleBg = UiBuilder.Sliced(bubble, "m_SpeachBubbleBg", "speech_bubble", 200, 84, 1).Object;
+        var text = UiBuilder.BoxLabel(bubbleBg, "lbl_MSG", "", 20, 2, Theme.InkText, 176, 56, new Vector2(0, -8));
         token.AddComponent(new GotuScript
         {
             m_SkeletonStarAnim = star,
@@ -260,7 +256,7 @@ public static class MatchScene
     private static SceneObject BuildCrown(SceneObject? parent)
     {
         var crown = new SceneObject("Crown", parent);
-        MatchWidgets.Sprite(crown, "Sprite", "crown", 44, 37, 250);
+        UiBuilder.Sprite(crown, "Sprite", "crown", 44, 37, 250);
         return crown;
     }
 }

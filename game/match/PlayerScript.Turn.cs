@@ -13,8 +13,7 @@ public sealed partial class PlayerScript
     {
         if (isSet)
         {
-            iSIXgenInYouTun = 2;
-            bSIXgenfortun = false;
+            dieCounters.NewTurn();
             HideGlowsAndWaitingMarks();
         }
         isTabOnButton = false;
@@ -130,12 +129,12 @@ public sealed partial class PlayerScript
         }
         if (isReachEnd)
             iFinishGotuCount++;
-        if (iFinishGotuCount >= PlayerProfile.MAX_GOTI_NEED_TO_LAL())
+        if (MatchRules.HasFinished(iFinishGotuCount, PlayerProfile.MAX_GOTI_NEED_TO_LAL()))
         {
             FinishSeat();
             return;
         }
-        if (iChaalNumber == 6 || isTapAgin)
+        if (MatchRules.RollsAgain(iChaalNumber, isTapAgin))
             PlayArrowAnim(iChaalNumber, _CallBack, false);
         else
             EndTurn();

@@ -104,7 +104,7 @@ public sealed partial class PlayerScript
     private void SetAvatar(string? sprite)
     {
         sprt_PlayerAvatar.SpriteName = sprite;
-        MatchWidgets.FitHeight(sprt_PlayerAvatar, 85);
+        UiBuilder.FitHeight(sprt_PlayerAvatar, 85);
         pData.sAvatar = sprite;
     }
 
@@ -161,9 +161,9 @@ public sealed partial class PlayerScript
 
     private void StopTurnPulse()
     {
-        MatchWidgets.Stop<TweenScale>(m_HighLighter.Object);
+        Tween.Stop<TweenScale>(m_HighLighter.Object);
         m_HighLighter.Object.LocalScale = Vector3.One;
-        MatchWidgets.Stop<TweenPosition>(m_Arrow.Object);
+        Tween.Stop<TweenPosition>(m_Arrow.Object);
         m_Arrow.Object.LocalPosition = pos;
     }
 

@@ -9,8 +9,8 @@ namespace Pawnara;
 /// <summary>
 /// The game's one client of the room service. The server comes from the environment variable
 /// <see cref="ServerAddressVariable"/> ("host:port"); without it the game starts a room server of
-/// its own on loopback, so online play works with no set-up (only clients on this machine meet
-/// there). The client's events are raised on the main thread at the start of every frame.
+/// its own on loopback, which needs no set-up but lets only clients on this machine meet. The
+/// client's events are raised on the main thread at the start of every frame.
 /// </summary>
 public static class OnlineConnection
 {

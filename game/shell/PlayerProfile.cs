@@ -9,8 +9,8 @@ namespace Pawnara;
 /// </summary>
 public static partial class PlayerProfile
 {
-    public static int CLASSIC_MODE_LAL = 4;
-    public static int FAST_MODE_LAL = 1;
+    public static int CLASSIC_MODE_LAL = MatchRules.ClassicTokensHome;
+    public static int FAST_MODE_LAL = MatchRules.FastTokensHome;
 
     public const string RedPlayer = "RedPlayer";
     public const string YellowPlayer = "YellowPlayer";

@@ -17,19 +17,19 @@ public static class BillingSheet
 
     private static readonly Rgba Ink = new(0.13f, 0.13f, 0.16f);
     private static readonly Rgba Muted = new(0.42f, 0.42f, 0.48f);
+    private static readonly Rgba PressedTint = new(0.8f, 0.8f, 0.8f);
 
     public static bool IsShowing => World.Current.FindRoot(ObjectName) is { IsDestroyed: false };
 
     public static void Show(BillingProduct product, Action onBuy, Action onCancel)
     {
-        var root = new SceneObject(ObjectName);
+        var root = UiBuilder.Node(null, ObjectName);
         root.SurviveSceneLoads();
-        var panel = root.AddComponent<Panel>();
-        panel.Modal = true;
-        panel.Depth = 1000;
-        var dim = Sprite(root, "Dim", "overlay_dim", 720, 1280, 0, new Vector2(360, 640), new Rgba(0, 0, 0, 0.55f));
+        UiBuilder.Panel(root, 1000, true);
+        var dim = UiBuilder.Sprite(root, "Dim", "overlay_dim", UiBuilder.ScreenWidth, UiBuilder.ScreenHeight, 0, new Vector2(360, 640));
+        dim.Colour = new Rgba(0, 0, 0, 0.55f);
         dim.Object.AddComponent<TouchArea>();
-        var card = Sprite(root, "Card", "white_square", 720, 430, 1, new Vector2(360, 1065), Rgba.White).Object;
+        var card = UiBuilder.Sprite(root, "Card", "white_square", 720, 430, 1, new Vector2(360, 1065)).Object;
         Text(card, "Store", "Pawnara Store", 28, new Vector2(0, -175), Muted);
         Text(card, "Product", product.Title, 40, new Vector2(0, -118), Ink);
         Text(card, "Price", product.Price, 48, new Vector2(0, -52), Ink);
@@ -48,32 +48,11 @@ public static class BillingSheet
 
     private static void Choice(SceneObject card, string name, string sprite, string caption, Vector2 at, Action onTap)
     {
-        var s = Sprite(card, name, sprite, 560, 76, 2, at, Rgba.White);
-        s.Kind = SpriteKind.Sliced;
-        var button = s.Object.AddComponent<Button>();
-        button.PressScale = 0.96f;
+        var button = UiBuilder.Button(card, name, sprite, 560, 76, 2, at, 0.96f, PressedTint);
         button.Clicked += _ => onTap();
-        var label = Text(s.Object, "Caption", caption, 34, new Vector2(0, -3), Rgba.White);
-        label.Depth = 3;
+        UiBuilder.Label(button.Object, "Caption", caption, 34, 3, CaptionStyle.Plain(Rgba.White), new Vector2(0, -3));
     }
 
-    private static Sprite Sprite(SceneObject parent, string name, string sprite, int w, int h, int depth, Vector2 at, Rgba colour)
-    {
-        var s = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0) }.AddComponent<Sprite>();
-        s.SpriteName = sprite;
-        s.SetSize(w, h);
-        s.Depth = depth;
-        s.Colour = colour;
-        return s;
-    }
-
-    private static Label Text(SceneObject parent, string name, string text, int size, Vector2 at, Rgba colour)
-    {
-        var l = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0) }.AddComponent<Label>();
-        l.FontSize = size;
-        l.Text = text;
-        l.Colour = colour;
-        l.Depth = 2;
-        return l;
-    }
+    private static Label Text(SceneObject parent, string name, string text, int size, Vector2 at, Rgba colour) =>
+        UiBuilder.Label(parent, name, text, size, 2, CaptionStyle.Plain(colour), at);
 }

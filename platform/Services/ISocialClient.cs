@@ -5,8 +5,11 @@ public interface ISocialClient
 {
     bool IsInitialized { get; }
 
-    /// <summary>Starts the client; <paramref name="onInitComplete"/> runs once it is ready.</summary>
-    void Init(Action? onInitComplete);
+    /// <summary>
+    /// Starts the client with the social network's app id (empty: nothing would be delivered);
+    /// <paramref name="onInitComplete"/> runs once it is ready.
+    /// </summary>
+    void Init(string appId, Action? onInitComplete);
 
     void ActivateApp();
     void LogAppEvent(string eventName);

@@ -5,7 +5,7 @@ namespace Platform;
 /// <summary>
 /// Stand-in for the link-attribution client, a component on the attribution manager's object:
 /// logs to "link-attribution.jsonl". The push token and link texts are logged as hashes only.
-/// "remote" says whether the service key ("link_attribution_key") is set. Links reach it through
+/// "remote" says whether it was given the service's key. Links reach it through
 /// <see cref="OpenLink"/>.
 /// </summary>
 public sealed class LinkAttributionClient : SceneBehaviour
@@ -18,9 +18,12 @@ public sealed class LinkAttributionClient : SceneBehaviour
     /// <summary>The social network's app id, given before the client is added.</summary>
     public string SocialAppId { get; init; } = "";
 
+    /// <summary>The service's key, given before the client is added; empty: nothing would be delivered.</summary>
+    public string Key { get; init; } = "";
+
     protected override void OnCreated()
     {
-        remote = ServiceSettings.Has(ServiceSettings.LinkAttributionKey);
+        remote = Key.Length > 0;
         Write("setup", ("social_app_id_set", SocialAppId.Length > 0));
     }
 

@@ -2,7 +2,7 @@ namespace Platform;
 
 /// <summary>
 /// Stand-in for the social network's app-events client: logs to "social.jsonl". It is ready as
-/// soon as it is started; "remote" says whether a social app id is set. Calls before the start
+/// soon as it is started; "remote" says whether it was given a social app id. Calls before the start
 /// are dropped.
 /// </summary>
 public sealed class SocialClient : ISocialClient
@@ -13,9 +13,9 @@ public sealed class SocialClient : ISocialClient
 
     public bool IsInitialized { get; private set; }
 
-    public void Init(Action? onInitComplete)
+    public void Init(string appId, Action? onInitComplete)
     {
-        remote = ServiceSettings.Has(ServiceSettings.SocialAppId);
+        remote = !string.IsNullOrEmpty(appId);
         IsInitialized = true;
         Write("init");
         onInitComplete?.Invoke();

@@ -23,6 +23,8 @@ public static class GameState
         AnalyticsEventManager.Forget();
         AnalyticsParameterTracking.Forget();
         PlatformServices.Reset();
+        SocialPictureDownloader.Forget();
+        CategoryManager.Forget();
         PurchaseManager.ForgetInstance();
         Orrin.Analytics.AnalyticsSettingsManager.ForgetInstance();
         ForgetCatalogues();

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Engine.Backends.RaylibBackend;
 
 /// <summary>
-/// The window host: a resizable portrait window titled "Pawnara" at 60 frames a second. The game
-/// draws at a fixed 720 × 1280 design resolution, scaled into the window with letterboxing.
+/// The window host: a resizable portrait window titled with the application's name at 60 frames
+/// a second. The game draws at a fixed 720 × 1280 design resolution, scaled into the window with
+/// letterboxing.
 /// Escape is the back key, never a way out; the window's close button quits.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -31,7 +32,7 @@ public sealed class RaylibHost : IDisposable
         World.MakeCurrent();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, "Pawnara");
+        Raylib.InitWindow(width, height, World.App.Name);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         target = Raylib.LoadRenderTexture((int)DesignSize.X, (int)DesignSize.Y);
@@ -60,6 +61,7 @@ public sealed class RaylibHost : IDisposable
     public void StepFrame(float? fixedDelta = null)
     {
         World.MakeCurrent();
+        World.App.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadInput();
         World.Frame(fixedDelta ?? Math.Min(Raylib.GetFrameTime(), 0.1f));
         World.Audio.Backend.Update();

@@ -197,4 +197,11 @@ public abstract class Tween : AnimatedBehaviour
         Ease.InOut => f - MathF.Sin(f * 2f * MathF.PI) / (2f * MathF.PI),
         _ => f,
     };
+
+    /// <summary>Stops an object's tween of this kind where it is, so a direct placement is not overwritten on the same frame.</summary>
+    public static void Stop<T>(SceneObject o) where T : Tween
+    {
+        if (o.GetComponent<T>() is { } t)
+            t.Enabled = false;
+    }
 }

@@ -48,7 +48,7 @@ public sealed class LinkAttributionManager : SceneBehaviour, ILinkAttributionHan
     {
         if (sdkObject != null)
             return;
-        var client = Object.AddComponent(new LinkAttributionClient { SocialAppId = ServiceKeys.SocialAppId });
+        var client = Object.AddComponent(new LinkAttributionClient { SocialAppId = ServiceKeys.SocialAppId, Key = ServiceKeys.LinkAttributionKey });
         sdkObject = Object;
         sdkObject.Name = SdkObjectName;
         client.SetHandler(this);

@@ -1,3 +1,4 @@
+using Pawnara;
 using Platform;
 using Quorvex;
 
@@ -16,7 +17,10 @@ public static class ServiceKeys
 
     public static string SocialAppId => FromSettingOrBuild(ServiceSettings.SocialAppId, QVConstants.SOCIAL_APP_ID);
 
-    private static string FromSettingOrBuild(string settingName, string buildValue)
+    public static string LinkAttributionKey => FromSettingOrBuild(ServiceSettings.LinkAttributionKey, BuildSettings.Get("LinkAttributionKey", ""));
+
+    /// <summary>The setting of this name from the player's settings file, else the build's value.</summary>
+    public static string FromSettingOrBuild(string settingName, string buildValue)
     {
         var setting = ServiceSettings.Get(settingName);
         if (setting.Length > 0)

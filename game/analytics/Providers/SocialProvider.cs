@@ -22,7 +22,7 @@ public sealed class SocialProvider : IAnalyticsProvider
         if (Client.IsInitialized)
             return;
         IsInitialized = true;
-        Client.Init(OnInitComplete);
+        Client.Init(ServiceKeys.SocialAppId, OnInitComplete);
     }
 
     public override void LogEvent(string eventName, bool isRevenue, string eventToken,

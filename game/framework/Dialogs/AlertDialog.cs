@@ -23,7 +23,7 @@ public sealed class AlertDialog : SceneBehaviour
     /// <summary>Shows an alert; an empty negative text gives it a single button.</summary>
     public static AlertDialog Show(string title, string message, string positiveButton, string negativeButton, Action<string> onButton)
     {
-        var root = DialogLook.ModalRoot(ObjectName);
+        var root = DialogWindow.ModalRoot(ObjectName);
         var dialog = root.AddComponent<AlertDialog>();
         dialog.answered = onButton;
         dialog.Build(title ?? "", message ?? "", positiveButton ?? "", negativeButton ?? "");
@@ -33,15 +33,13 @@ public sealed class AlertDialog : SceneBehaviour
     private void Build(string title, string message, string positive, string negative)
     {
         var window = new SceneObject("Window", Object);
-        var messageLabel = DialogLook.AddMessage(window, message, Vector2.Zero, 2);
+        var messageLabel = DialogWindow.Message(window, message, Vector2.Zero, 2);
         var textHeight = message.Length == 0 ? 0 : messageLabel.Height;
-        var height = TopPadding + textHeight + Gap + DialogLook.ButtonHeight + BottomPadding;
+        var height = TopPadding + textHeight + Gap + DialogWindow.ButtonHeight + BottomPadding;
         var top = -height / 2f;
-        DialogLook.AddSprite(window, "Background", "popup_bg", DialogLook.WindowWidth, height, Vector2.Zero, 1);
+        DialogWindow.Frame(Object, title, height);
         messageLabel.Object.LocalPosition = new Vector3(0, top + TopPadding, 0);
-        if (title.Length > 0)
-            DialogLook.AddTitle(window, title, top, 3);
-        AddButtons(window, positive, negative, top + TopPadding + textHeight + Gap + DialogLook.ButtonHeight / 2f);
+        AddButtons(window, positive, negative, top + TopPadding + textHeight + Gap + DialogWindow.ButtonHeight / 2f);
     }
 
     // Two buttons stand side by side, the affirmative one on the right.
@@ -49,12 +47,12 @@ public sealed class AlertDialog : SceneBehaviour
     {
         if (negative.Length == 0)
         {
-            Wire(DialogLook.AddButton(window, "PositiveButton", "btn_green", positive, new Vector2(0, y), 4), positive);
+            Wire(DialogWindow.Button(window, "PositiveButton", true, positive, new Vector2(0, y), 4), positive);
             return;
         }
-        var offset = DialogLook.ButtonWidth / 2f + 14;
-        Wire(DialogLook.AddButton(window, "NegativeButton", "btn_blue", negative, new Vector2(-offset, y), 4), negative);
-        Wire(DialogLook.AddButton(window, "PositiveButton", "btn_green", positive, new Vector2(offset, y), 4), positive);
+        var offset = DialogWindow.ButtonWidth / 2f + 14;
+        Wire(DialogWindow.Button(window, "NegativeButton", false, negative, new Vector2(-offset, y), 4), negative);
+        Wire(DialogWindow.Button(window, "PositiveButton", true, positive, new Vector2(offset, y), 4), positive);
     }
 
     private void Wire(Button button, string text) => button.Clicked += _ => Answer(text);

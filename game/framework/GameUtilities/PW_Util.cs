@@ -7,7 +7,7 @@ using Engine.Widgets;
 namespace Pawnara;
 
 /// <summary>Amount texts with Indian digit grouping, random nicknames and delayed scene loads.</summary>
-public static class PW_Util
+public static partial class PW_Util
 {
     private const string NickNamesResource = "R_Pawnara/NickNames";
 

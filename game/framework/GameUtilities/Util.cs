@@ -7,7 +7,7 @@ namespace Pawnara;
 /// The game's own small helpers: effect and taunt sounds, list filters and comparisons, the
 /// shuffle, UTC time stamps, and the logging calls, which are silent in shipped builds.
 /// </summary>
-public static class Util
+public static partial class Util
 {
     private const string MatchScene = "PW_LudoInGame";
     private static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0);
@@ -15,7 +15,7 @@ public static class Util
     /// <summary>Plays the clip once at full volume, unless the player turned sound off.</summary>
     public static void PlaySoundClipFromResource(string pathWithName)
     {
-        if (!PlayerProfile.IsSound)
+        if (!UtilHooks.IsSoundOn())
             return;
         World.Current.Audio.PlayOneShot(Assets.LoadClip(pathWithName), 1f);
     }
@@ -31,10 +31,9 @@ public static class Util
         var clip = Assets.LoadClip(pathWithName);
         if (clip == null)
             return;
-        var volume = PlayerProfile.isOnLineMode && Scenes.CurrentName == MatchScene ? 0.5f : 1f;
+        var volume = UtilHooks.IsOnlineMatch() && Scenes.CurrentName == MatchScene ? 0.5f : 1f;
         World.Current.Audio.PlayOneShot(clip, volume);
-        PW_GameManager.Instance.IsTauntPlaying = true;
-        PW_GameManager.Instance.TauntPlayingOff(clip.Length);
+        UtilHooks.TauntStarted(clip.Length);
     }
 
     public static List<T> FilterList<T>(IEnumerable<T>? list, Func<T, bool> comparator) => Orrin.Util.FilterList(list, comparator);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Quorvex;
 
 namespace Orrin;
 
@@ -18,12 +17,12 @@ public abstract class LocalStorage
     public virtual char SEPARATOR => ',';
 
     /// <summary>The platform store, made on first use and kept for the run.</summary>
-    public static LocalStorage Instance => _Instance ??= new ROTSecuredLocalStorage(QVConstants.PlatformAppName);
+    public static LocalStorage Instance => _Instance ??= new ROTSecuredLocalStorage(LocalStorageSettings.PlatformStoreName);
 
     /// <summary>The platform store for its name; otherwise the one cached store of another product, re-made when the name changes.</summary>
     public static LocalStorage GetLocalStorage(string productName)
     {
-        if (productName == QVConstants.PlatformAppName)
+        if (productName == LocalStorageSettings.PlatformStoreName)
             return Instance;
         if (_GameInstance != null && _GameInstance.ProductName == productName)
             return _GameInstance;
@@ -91,7 +90,7 @@ public abstract class LocalStorage
     public virtual bool DeserializeData(Dictionary<string, object?> data)
     {
         foreach (var (key, value) in data)
-            if (!Util.Contains(LocalStorageKeys.MIGRATION_KEYS_TO_IGNORE, key))
+            if (!Util.Contains(LocalStorageSettings.MigrationKeysToIgnore, key))
                 ImportValue(key, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
         return true;
     }

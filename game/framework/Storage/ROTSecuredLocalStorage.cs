@@ -1,5 +1,4 @@
 using System.Text;
-using Quorvex;
 
 namespace Orrin;
 
@@ -42,15 +41,15 @@ public class ROTSecuredLocalStorage(string productName) : JSONLocalStorage(produ
 
     private void HashHook(string key)
     {
-        if (Util.Contains(LocalStorageKeys.IMPORTANT_KEYS, key))
+        if (Util.Contains(LocalStorageSettings.ImportantKeys, key))
             SaveWithHash();
     }
 
     public override void SaveWithHash()
     {
-        var important = string.Join(SEPARATOR, LocalStorageKeys.IMPORTANT_KEYS.Select(GetString));
+        var important = string.Join(SEPARATOR, LocalStorageSettings.ImportantKeys.Select(GetString));
         var hash = Util.SHA1Encode(important + CB_RANDOM + Engine.App.DeviceId);
-        Set(LocalStorageKeys.HASH_KEY, hash);
+        Set(LocalStorageSettings.HashKey, hash);
     }
 
     /// <summary>UTF-8 bytes rotated by the ROT47 rule, then Base64.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -20,10 +21,10 @@ public sealed class InGameOverlays
     public static InGameOverlays Build(SceneObject root)
     {
         root.AddComponent<AndroidBackKeyManager>();
-        var buttons = ScreenKit.Node(root, "OverlayButtons");
+        var buttons = UiBuilder.Node(root, "OverlayButtons");
         buttons.AddComponent<Panel>().Depth = 20;
-        var pauseButton = ScreenKit.IconButton(buttons, "m_PauseButton", "btn_circle_purple", "icon_pause", 88, 4, 650, 74);
-        var infoButton = ScreenKit.IconButton(buttons, "m_InfoButton", "btn_circle_blue", "icon_info", 88, 4, 550, 74);
+        var pauseButton = Theme.IconButton(buttons, "m_PauseButton", "btn_circle_purple", "icon_pause", 88, 4, new Vector2(650, 74));
+        var infoButton = Theme.IconButton(buttons, "m_InfoButton", "btn_circle_blue", "icon_info", 88, 4, new Vector2(550, 74));
         infoButton.Object.SetActive(false);
         var quit = QuitPopupBuilder.Build(root, 120);
         var podium = PodiumScreenBuilder.Build(root, 200);

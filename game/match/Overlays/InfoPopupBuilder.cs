@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -10,18 +11,18 @@ public static class InfoPopupBuilder
 
     public static ShowInfoScreen Build(SceneObject parent, int depth)
     {
-        var root = ScreenKit.Node(parent, Name, 360, 200);
+        var root = UiBuilder.Node(parent, Name, new Vector2(360, 200));
         root.SetActive(false);
         root.AddComponent<Panel>().Depth = depth;
-        var moving = ScreenKit.Node(root, "MovingPanel", 0, ShowInfoScreen.Hidden.Y);
-        ScreenKit.Sprite(moving, "Bg", "popup_bg", 560, 300, 1);
-        ScreenKit.Heading(moving, "lbl_Title", "Prizes", 36, 3, 0, -100, 300);
-        var two = ScreenKit.Node(moving, "m_2P_Container");
+        var moving = UiBuilder.Node(root, "MovingPanel", new Vector2(0, ShowInfoScreen.Hidden.Y));
+        UiBuilder.Sprite(moving, "Bg", "popup_bg", 560, 300, 1);
+        Theme.Heading(moving, "lbl_Title", "Prizes", 36, 3, new Vector2(0, -100), 300);
+        var two = UiBuilder.Node(moving, "m_2P_Container");
         var p2First = PrizeLine(two, "p2_lbl_1stWinnerValue", "1st", 0);
-        var four = ScreenKit.Node(moving, "m_4P_Container");
+        var four = UiBuilder.Node(moving, "m_4P_Container");
         var p4First = PrizeLine(four, "p4_lbl_1stWinnerValue", "1st", -25);
         var p4Second = PrizeLine(four, "p4_lbl_2ndWinnerValue", "2nd", 45);
-        var back = ScreenKit.Button(moving, "m_ReturnButton", "btn_orange", "OK", 180, 80, 3, 0, 115);
+        var back = Theme.Button(moving, "m_ReturnButton", "btn_orange", 180, 80, 3, new Vector2(0, 115), "OK");
         return root.AddComponent(new ShowInfoScreen
         {
             MovingPanel = moving,
@@ -36,9 +37,9 @@ public static class InfoPopupBuilder
 
     private static Label PrizeLine(SceneObject parent, string name, string place, float y)
     {
-        ScreenKit.Heading(parent, "lbl_" + place, place, 34, 3, -120, y, 100);
-        ScreenKit.Sprite(parent, "Coin", "coin_icon", 44, 44, 3, -30, y);
-        var value = ScreenKit.Heading(parent, name, "", 34, 3, 80, y, 160);
+        Theme.Heading(parent, "lbl_" + place, place, 34, 3, new Vector2(-120, y), 100);
+        UiBuilder.Sprite(parent, "Coin", "coin_icon", 44, 44, 3, new Vector2(-30, y));
+        var value = Theme.Heading(parent, name, "", 34, 3, new Vector2(80, y), 160);
         return value;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -11,11 +12,11 @@ public static class IngameLoadingBuilder
     public static SceneObject Build(SceneObject parent, int depth)
     {
         var cover = LoadingCoverBuilder.Blank(parent, Name, depth);
-        ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -420);
-        var icon = ScreenKit.Sprite(cover, "m_GameModeIcon", null, 300, 300, 2, 0, -80);
-        var name = ScreenKit.Title(cover, "lbl_GameModeName", "", 48, 3, 0, 170, 560);
+        UiBuilder.Picture(cover, "Logo", "logo_pawnara", 2, new Vector2(0, -420));
+        var icon = UiBuilder.Sprite(cover, "m_GameModeIcon", null, 300, 300, 2, new Vector2(0, -80));
+        var name = Theme.Title(cover, "lbl_GameModeName", "", 48, 3, new Vector2(0, 170), 560);
         name.SetSize(560, 140);
-        var matching = ScreenKit.Title(cover, "lbl_Matching", "LOADING", 40, 3, 0, 380, 400);
+        var matching = Theme.Title(cover, "lbl_Matching", "LOADING", 40, 3, new Vector2(0, 380), 400);
         matching.Alignment = TextAlignment.Center;
         cover.AddComponent(new PW_IngameLoadingScript
         {

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine;
 using Engine.Widgets;
-using Quorvex.Analytics;
 
 namespace Pawnara;
 
@@ -11,10 +9,6 @@ namespace Pawnara;
 /// </summary>
 public sealed class PW_PauseScreenScript : SceneBehaviour
 {
-    /// <summary>Where a switch's knob rests: up for on, down for off.</summary>
-    public static readonly Vector3 KnobOn = new(0, -30, 0);
-    public static readonly Vector3 KnobOff = new(0, 30, 0);
-
     public SceneObject m_QuitScreen = null!;
     public Button m_MusicButton = null!;
     public Button m_SoundButton = null!;
@@ -45,46 +39,18 @@ public sealed class PW_PauseScreenScript : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        PlayerProfile.ui_type = "Popup";
-        PlayerProfile.ui_name = GameConfig.ScreenName_pause;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
-        Show(PlayerProfile.IsMusic, sprt_MusicOnOff_iCon, lbl_MusicOnOff, 0f);
-        Show(PlayerProfile.IsSound, sprt_SoundOnOff_iCon, lbl_SoundOnOff, 0f);
-        Show(PlayerProfile.IsChat, sprt_ChatOnOff_iCon, lbl_ChatOnOff, 0f);
-        Show(PlayerProfile.IsTaunt, sprt_TauntOnOff_iCon, lbl_TauntOnOff, 0f);
+        ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_pause);
+        foreach (var s in Switches())
+            s.Show(s.Get(), sOn, sOff, 0f);
     }
 
-    public void MusicButtonOnTap(SceneObject go)
-    {
-        PW_GameManager.PlayButtonTap();
-        PlayerProfile.IsMusic = !PlayerProfile.IsMusic;
-        Show(PlayerProfile.IsMusic, sprt_MusicOnOff_iCon, lbl_MusicOnOff, 0.1f);
-        if (PlayerProfile.IsMusic)
-            PW_GameManager.Instance.StartMenuMusic();
-        else
-            PW_GameManager.Instance.StopMenuMusic();
-    }
+    public void MusicButtonOnTap(SceneObject go) => MenuSounds.FollowMusicSetting(MusicSwitch.Flip(sOn, sOff));
 
-    public void SountButtonOnTap(SceneObject go)
-    {
-        PW_GameManager.PlayButtonTap();
-        PlayerProfile.IsSound = !PlayerProfile.IsSound;
-        Show(PlayerProfile.IsSound, sprt_SoundOnOff_iCon, lbl_SoundOnOff, 0.1f);
-    }
+    public void SountButtonOnTap(SceneObject go) => SoundSwitch.Flip(sOn, sOff);
 
-    public void ChatButtonOnTap(SceneObject go)
-    {
-        PW_GameManager.PlayButtonTap();
-        PlayerProfile.IsChat = !PlayerProfile.IsChat;
-        Show(PlayerProfile.IsChat, sprt_ChatOnOff_iCon, lbl_ChatOnOff, 0.1f);
-    }
+    public void ChatButtonOnTap(SceneObject go) => ChatSwitch.Flip(sOn, sOff);
 
-    public void TauntButtonOnTap(SceneObject go)
-    {
-        PW_GameManager.PlayButtonTap();
-        PlayerProfile.IsTaunt = !PlayerProfile.IsTaunt;
-        Show(PlayerProfile.IsTaunt, sprt_TauntOnOff_iCon, lbl_TauntOnOff, 0.1f);
-    }
+    public void TauntButtonOnTap(SceneObject go) => TauntSwitch.Flip(sOn, sOff);
 
     public void ResumeButtonOnTap(SceneObject go)
     {
@@ -99,11 +65,10 @@ public sealed class PW_PauseScreenScript : SceneBehaviour
         m_QuitScreen.SetActive(true);
     }
 
-    private void Show(bool on, Sprite knob, Label label, float duration)
-    {
-        label.Text = on ? "On" : "Off";
-        knob.SpriteName = on ? sOn : sOff;
-        TweenPosition.Begin(knob.Object, duration, on ? KnobOn : KnobOff);
-    }
+    private SettingsSwitch MusicSwitch => SettingsSwitch.Music(sprt_MusicOnOff_iCon, lbl_MusicOnOff);
+    private SettingsSwitch SoundSwitch => SettingsSwitch.Sound(sprt_SoundOnOff_iCon, lbl_SoundOnOff);
+    private SettingsSwitch ChatSwitch => SettingsSwitch.Chat(sprt_ChatOnOff_iCon, lbl_ChatOnOff);
+    private SettingsSwitch TauntSwitch => SettingsSwitch.Taunt(sprt_TauntOnOff_iCon, lbl_TauntOnOff);
 
+    private SettingsSwitch[] Switches() => [MusicSwitch, SoundSwitch, ChatSwitch, TauntSwitch];
 }

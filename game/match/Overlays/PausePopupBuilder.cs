@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -20,13 +21,13 @@ public static class PausePopupBuilder
 
     public static PW_PauseScreenScript Build(SceneObject parent, SceneObject quitScreen, int depth)
     {
-        var card = ScreenKit.Popup(parent, Name, "Paused", W, H, depth);
+        var card = Theme.Popup(parent, Name, "Paused", W, H, depth);
         var rows = new (Button Button, Sprite Knob, Label Label)[4];
         for (var i = 0; i < 4; i++)
             rows[i] = SwitchRow(card, Switches[i], -270 + i * 130);
-        var resume = ScreenKit.Button(card, "m_ResumeButton", "btn_green", "Resume", 240, 100, 4, -130, 320);
-        var quitButton = ScreenKit.Button(card, "m_QuitButton", "btn_red", "Quit", 240, 100, 4, 130, 320);
-        var popup = ScreenKit.PopupOf(card);
+        var resume = Theme.Button(card, "m_ResumeButton", "btn_green", 240, 100, 4, new Vector2(-130, 320), "Resume");
+        var quitButton = Theme.Button(card, "m_QuitButton", "btn_red", 240, 100, 4, new Vector2(130, 320), "Quit");
+        var popup = Theme.PopupOf(card);
         var script = popup.AddComponent(new PW_PauseScreenScript
         {
             m_QuitScreen = quitScreen,
@@ -52,14 +53,12 @@ public static class PausePopupBuilder
     /// <summary>A row: icon, caption, the on/off word, and a vertical switch whose knob rests up for on.</summary>
     private static (Button, Sprite, Label) SwitchRow(SceneObject card, (string Key, string Caption, string Icon) s, float y)
     {
-        var row = ScreenKit.Sprite(card, "Row_" + s.Key, "row_bg", 500, 116, 2, 0, y).Object;
-        var plate = ScreenKit.Sprite(row, "Plate", "btn_circle_blue", 76, 76, 3, -190, -2);
-        ScreenKit.Sprite(plate.Object, "Icon", s.Icon, 44, 44, 4, 0, -2);
-        ScreenKit.Heading(row, "lbl_" + s.Key, s.Caption, 36, 4, -40, -2, 180);
-        var state = ScreenKit.Heading(row, "lbl_" + s.Key + "OnOff", "On", 30, 4, 110, -2, 80);
-        var button = ScreenKit.Button(row, "m_" + s.Key + "Button", "toggle_track", "", 56, 108, 4, 200, 0);
-        button.PressScale = 1f;
-        var knob = ScreenKit.Sprite(button.Object, "sprt_" + s.Key + "OnOff_iCon", "on_button", 50, 50, 5, 0, -30);
+        var row = UiBuilder.Sprite(card, "Row_" + s.Key, "row_bg", 500, 116, 2, new Vector2(0, y)).Object;
+        var plate = UiBuilder.Sprite(row, "Plate", "btn_circle_blue", 76, 76, 3, new Vector2(-190, -2));
+        UiBuilder.Sprite(plate.Object, "Icon", s.Icon, 44, 44, 4, new Vector2(0, -2));
+        Theme.Heading(row, "lbl_" + s.Key, s.Caption, 36, 4, new Vector2(-40, -2), 180);
+        var state = Theme.Heading(row, "lbl_" + s.Key + "OnOff", "On", 30, 4, new Vector2(110, -2), 80);
+        var (button, knob) = Theme.Switch(row, s.Key, 4, new Vector2(200, 0));
         return (button, knob, state);
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -9,13 +11,13 @@ public static class QuitPopupBuilder
 
     public static SceneObject Build(SceneObject parent, int depth)
     {
-        var card = ScreenKit.Popup(parent, Name, "Quit Game", 600, 480, depth);
-        var warning = ScreenKit.Heading(card, "lbl_Warning", QuitScreenScript.OfflineWarning, 36, 4, 0, -63, 500);
-        var coin = ScreenKit.Sprite(card, "m_Coin_iCon", "coin_icon", 56, 56, 4, -40, 20).Object;
-        var bet = ScreenKit.Heading(coin, "lbl_BetValues", "", 36, 4, 80, 0, 120);
-        var yes = ScreenKit.Button(card, "m_YesButton", "btn_red", "Yes", 220, 96, 4, -125, 150);
-        var no = ScreenKit.Button(card, "m_NoButton", "btn_green", "No", 220, 96, 4, 125, 150);
-        var popup = ScreenKit.PopupOf(card);
+        var card = Theme.Popup(parent, Name, "Quit Game", 600, 480, depth);
+        var warning = Theme.Heading(card, "lbl_Warning", QuitScreenScript.OfflineWarning, 36, 4, new Vector2(0, -63), 500);
+        var coin = UiBuilder.Sprite(card, "m_Coin_iCon", "coin_icon", 56, 56, 4, new Vector2(-40, 20)).Object;
+        var bet = Theme.Heading(coin, "lbl_BetValues", "", 36, 4, new Vector2(80, 0), 120);
+        var yes = Theme.Button(card, "m_YesButton", "btn_red", 220, 96, 4, new Vector2(-125, 150), "Yes");
+        var no = Theme.Button(card, "m_NoButton", "btn_green", 220, 96, 4, new Vector2(125, 150), "No");
+        var popup = Theme.PopupOf(card);
         popup.AddComponent(new QuitScreenScript
         {
             m_Coin_iCon = coin,

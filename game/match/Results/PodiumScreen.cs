@@ -197,7 +197,7 @@ public sealed class PodiumScreen : SceneBehaviour
 
     private static SceneObject FlyingCoin(SceneObject gofrom)
     {
-        var coin = ScreenKit.Sprite(gofrom, "CoinGemIcon", "coin_icon", 60, 60, 100).Object;
+        var coin = UiBuilder.Sprite(gofrom, "CoinGemIcon", "coin_icon", 60, 60, 100).Object;
         PW_Util.SetObjectBySize(60, coin);
         coin.LocalScale = Vector3.One;
         return coin;

@@ -20,28 +20,26 @@ public static class PodiumScreenBuilder
 
     public static PodiumScreen Build(SceneObject parent, int depth)
     {
-        var popup = ScreenKit.Node(parent, Name, 360, 640);
+        var popup = UiBuilder.Node(parent, Name, new Vector2(360, 640));
         popup.SetActive(false);
-        var panel = popup.AddComponent<Panel>();
-        panel.Depth = depth;
-        panel.Modal = true;
-        ScreenKit.Sprite(popup, "Dim", "overlay_dim", 720, 1280, 0).Object.AddComponent<TouchArea>();
+        UiBuilder.Panel(popup, depth, true);
+        Theme.Backdrop(popup, Vector2.Zero);
         var (coins, coinIcon) = WalletPill(popup, "Coins", "Coins", -170);
         var (gems, _) = WalletPill(popup, "Gems", "Gems", 170);
-        var bg = ScreenKit.Sprite(popup, "bgSprite", "popup_bg", CardWidth, 1000, 1, 0, CardTop);
+        var bg = UiBuilder.Sprite(popup, "bgSprite", "popup_bg", CardWidth, 1000, 1, new Vector2(0, CardTop));
         bg.Pivot = Pivot.Top;
-        var ribbon = ScreenKit.Sprite(popup, "Header", "popup_header", 440, 92, 3, 0, CardTop + 6);
-        ScreenKit.Title(ribbon.Object, "lbl_Title", "Results", 42, 4, 0, -6, 360);
-        var rows = ScreenKit.Node(popup, "Rows", -RowWidth / 2f, CardTop + 70);
-        var table = ScreenKit.Node(rows, "table").AddComponent(new Table { Columns = 1, Padding = new Vector2(0, 8) });
+        var ribbon = UiBuilder.Sprite(popup, "Header", "popup_header", 440, 92, 3, new Vector2(0, CardTop + 6));
+        Theme.Title(ribbon.Object, "lbl_Title", "Results", 42, 4, new Vector2(0, -6), 360);
+        var rows = UiBuilder.Node(popup, "Rows", new Vector2(-RowWidth / 2f, CardTop + 70));
+        var table = UiBuilder.Node(rows, "table").AddComponent(new Table { Columns = 1, Padding = new Vector2(0, 8) });
         var arrRows = new PodiumRow[4];
         for (var k = 0; k < 4; k++)
             arrRows[k] = Row(table.Object, k);
-        var footer = ScreenKit.Node(popup, "Footer", 0, CardTop + 1000);
+        var footer = UiBuilder.Node(popup, "Footer", new Vector2(0, CardTop + 1000));
         var (container, rewardIcon) = RewardPanel(footer);
-        var home = ScreenKit.Button(footer, "m_HomeButton", "btn_orange", "", 250, 104, 4, -135, -92);
+        var home = Theme.Button(footer, "m_HomeButton", "btn_orange", 250, 104, 4, new Vector2(-135, -92));
         Caption(home, "icon_home", "Home");
-        var replay = ScreenKit.Button(footer, "m_ReplayButton", "btn_green", "", 250, 104, 4, 135, -92);
+        var replay = Theme.Button(footer, "m_ReplayButton", "btn_green", 250, 104, 4, new Vector2(135, -92));
         Caption(replay, "icon_replay", "Replay");
         return popup.AddComponent(new PodiumScreen
         {
@@ -63,9 +61,9 @@ public static class PodiumScreenBuilder
 
     private static (Label, SceneObject) WalletPill(SceneObject popup, string name, string icon, float x)
     {
-        var pill = ScreenKit.Sprite(popup, name, "bar_bg", 280, 80, 2, x, -570);
-        var iconObject = ScreenKit.Sprite(pill.Object, "m_" + name[..^1] + "Icon", icon, 70, 70, 4, -120, -2).Object;
-        var label = ScreenKit.Title(pill.Object, "lbl_" + name + "Count", "0", 36, 4, 20, -2, 190);
+        var pill = UiBuilder.Sprite(popup, name, "bar_bg", 280, 80, 2, new Vector2(x, -570));
+        var iconObject = UiBuilder.Sprite(pill.Object, "m_" + name[..^1] + "Icon", icon, 70, 70, 4, new Vector2(-120, -2)).Object;
+        var label = Theme.Title(pill.Object, "lbl_" + name + "Count", "0", 36, 4, new Vector2(20, -2), 190);
         return (label, iconObject);
     }
 
@@ -79,15 +77,15 @@ public static class PodiumScreenBuilder
 
     private static PodiumRow Row(SceneObject table, int k)
     {
-        var row = ScreenKit.Sprite(table, "Row" + k, "podium_row_bg", RowWidth, RowHeight, 2).Object;
+        var row = UiBuilder.Sprite(table, "Row" + k, "podium_row_bg", RowWidth, RowHeight, 2).Object;
         row.GetComponent<Sprite>()!.Pivot = Pivot.TopLeft;
-        var centre = ScreenKit.Node(row, "Centre", RowWidth / 2f, RowHeight / 2f);
-        ScreenKit.Sprite(centre, "Rank", "rank_" + (k + 1), 56, 64, 4, -220, -2);
-        var avatar = ScreenKit.Sprite(centre, "sprt_PlayerAvatar", null, 75, 75, 4, -140, -2);
-        var name = ScreenKit.Text(centre, "lbl_Name", "", 32, 4, 10, -2, 200, ScreenKit.Ink);
-        var status = ScreenKit.Text(centre, "lbl_Status", "", 30, 5, 188, -2, 150, Rgba.White);
-        var gold = ScreenKit.Sprite(centre, "m_GoldRewad_icon", "coin_icon", 44, 44, 4, 150, -2).Object;
-        var amount = ScreenKit.Text(centre, "lbl_CoinCount", "", 28, 4, 210, -2, 90, ScreenKit.Ink);
+        var centre = UiBuilder.Node(row, "Centre", new Vector2(RowWidth / 2f, RowHeight / 2f));
+        UiBuilder.Sprite(centre, "Rank", "rank_" + (k + 1), 56, 64, 4, new Vector2(-220, -2));
+        var avatar = UiBuilder.Sprite(centre, "sprt_PlayerAvatar", null, 75, 75, 4, new Vector2(-140, -2));
+        var name = Theme.Text(centre, "lbl_Name", "", 32, 4, new Vector2(10, -2), 200, Theme.Ink);
+        var status = Theme.Text(centre, "lbl_Status", "", 30, 5, new Vector2(188, -2), 150, Rgba.White);
+        var gold = UiBuilder.Sprite(centre, "m_GoldRewad_icon", "coin_icon", 44, 44, 4, new Vector2(150, -2)).Object;
+        var amount = Theme.Text(centre, "lbl_CoinCount", "", 28, 4, new Vector2(210, -2), 90, Theme.Ink);
         return row.AddComponent(new PodiumRow
         {
             lbl_Name = name,
@@ -100,16 +98,16 @@ public static class PodiumScreenBuilder
 
     private static (SceneObject, SceneObject) RewardPanel(SceneObject footer)
     {
-        var panel = ScreenKit.Sprite(footer, "m_CoinContainer", "panel_inner", 440, 100, 2, 0, -226).Object;
-        ScreenKit.Heading(panel, "lbl_Reward", "Reward", 34, 4, -100, -2, 180);
-        var icon = ScreenKit.Sprite(panel, "rewardCoinsIcon", "coin_icon", 64, 64, 4, 40, -2).Object;
-        ScreenKit.Heading(panel, "lbl_RewardCoins", "+" + PodiumScreen.OfflineReward, 38, 4, 130, -2, 120);
+        var panel = UiBuilder.Sprite(footer, "m_CoinContainer", "panel_inner", 440, 100, 2, new Vector2(0, -226)).Object;
+        Theme.Heading(panel, "lbl_Reward", "Reward", 34, 4, new Vector2(-100, -2), 180);
+        var icon = UiBuilder.Sprite(panel, "rewardCoinsIcon", "coin_icon", 64, 64, 4, new Vector2(40, -2)).Object;
+        Theme.Heading(panel, "lbl_RewardCoins", "+" + PodiumScreen.OfflineReward, 38, 4, new Vector2(130, -2), 120);
         return (panel, icon);
     }
 
     private static void Caption(Button button, string icon, string text)
     {
-        ScreenKit.Sprite(button.Object, "Icon", icon, 52, 52, 6, -70, -4);
-        ScreenKit.Title(button.Object, "Label", text, 36, 6, 28, -4, 140);
+        UiBuilder.Sprite(button.Object, "Icon", icon, 52, 52, 6, new Vector2(-70, -4));
+        Theme.Title(button.Object, "Caption", text, 36, 6, new Vector2(28, -4), 140);
     }
 }

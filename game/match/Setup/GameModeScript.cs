@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
-using Quorvex.Analytics;
 
 namespace Pawnara;
 
@@ -45,9 +44,7 @@ public sealed class GameModeScript : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        PlayerProfile.ui_type = "Popup";
-        PlayerProfile.ui_name = GameConfig.ScreenName_pass_n_play_prep;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_pass_n_play_prep);
         UpdateSkeletonAnim();
     }
 
@@ -124,26 +121,21 @@ public sealed class GameModeScript : SceneBehaviour
         seat.SetCheckBox(true);
     }
 
+    /// <summary>Every seat keeps its name for next time, ticked or not; the ticked ones play.</summary>
     public void PlayButtonOnTap(SceneObject? go)
     {
-        PlayerProfile.IsAiMode = false;
         m_LoadingScreen.SetActive(true);
         PlayTap(go);
-        PlayerProfile.arrOfPlayers.Clear();
-        PlayerProfile.arrOfPlayerName.Clear();
+        var playing = new List<(string Seat, string Name)>();
         foreach (var seat in arrUserSelect)
         {
             var name = seat.PlayerName;
             if (seat.bStats)
-            {
-                PlayerProfile.arrOfPlayers.Add(seat.Object.Name);
-                PlayerProfile.arrOfPlayerName.Add(name);
-            }
+                playing.Add((seat.Object.Name, name));
             StoreName(seat.Object.Name, name);
             PlayerProfile.SetTextureId(name, seat.avatarIndex);
         }
-        PlayerProfile.round_start_type = "cold_start";
-        PlayerProfile.round_type = "pass_n_play";
+        PlayerProfile.StartPassAndPlay(PlayerProfile.iGameMode, playing);
         Scenes.Load(MatchScene.Name);
     }
 
@@ -222,9 +214,9 @@ public sealed class GameModeScript : SceneBehaviour
                 ButtonDisbale(button.Object);
             bg.SetActive(chosen);
             if (chosen)
-                SetupStyles.Selected(label);
+                Theme.ChosenOption.ApplyTo(label);
             else
-                SetupStyles.Plain(label);
+                Theme.OtherOption.ApplyTo(label);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
@@ -22,10 +23,10 @@ public static class PassAndPlayPopupBuilder
 
     public static GameModeScript Build(SceneObject parent, SceneObject loadingScreen, int depth)
     {
-        var card = ScreenKit.Popup(parent, Name, "Pass & Play", W, H, depth);
-        var back = ScreenKit.CloseButton(card, "m_BackButton", W, H);
+        var card = Theme.Popup(parent, Name, "Pass & Play", W, H, depth);
+        var back = Theme.CloseButton(card, "m_BackButton", W, H);
         var skins = SkinsButtonBuilder.Build(card, W, H);
-        ScreenKit.Heading(card, "lbl_Players", "Players", 34, 4, 0, -440, 400);
+        Theme.Heading(card, "lbl_Players", "Players", 34, 4, new Vector2(0, -440), 400);
         var p2 = CountOption(card, "2", -200);
         var p3 = CountOption(card, "3", 0);
         var p4 = CountOption(card, "4", 200);
@@ -37,8 +38,8 @@ public static class PassAndPlayPopupBuilder
         for (var i = 0; i < 4; i++)
             (seats[i], heroes[i], edits[i]) = SeatRow(card, Seats[i], -240 + i * 120);
         RuleChooserBuilder.Build(card, 335);
-        var play = ScreenKit.Button(card, "m_PlayButton", "btn_green", "PLAY", 380, 110, 4, 0, 495);
-        var popup = ScreenKit.PopupOf(card);
+        var play = Theme.Button(card, "m_PlayButton", "btn_green", 380, 110, 4, new Vector2(0, 495), "PLAY");
+        var popup = Theme.PopupOf(card);
         var script = popup.AddComponent(new GameModeScript
         {
             m_LoadingScreen = loadingScreen,
@@ -73,30 +74,30 @@ public static class PassAndPlayPopupBuilder
 
     private static (Button Button, SceneObject Selected, Label Label) CountOption(SceneObject card, string count, float x)
     {
-        var button = ScreenKit.Button(card, "m_P" + count + "_Button", "white_btn", "", 180, 96, 4, x, -350);
-        var selected = ScreenKit.Sprite(button.Object, "m_P" + count + "_SelectedBg", "btn_orange", 180, 96, 5).Object;
-        ScreenKit.Sprite(button.Object, "Icon", "icon_players", 46, 46, 6, -48, -4).Colour = ScreenKit.Gold;
-        var label = ScreenKit.Text(button.Object, "lbl_" + count + "Player", count, 44, 7, 26, -4, 80, Rgba.Black);
+        var button = Theme.Button(card, "m_P" + count + "_Button", "white_btn", 180, 96, 4, new Vector2(x, -350));
+        var selected = UiBuilder.Sprite(button.Object, "m_P" + count + "_SelectedBg", "btn_orange", 180, 96, 5).Object;
+        UiBuilder.Sprite(button.Object, "Icon", "icon_players", 46, 46, 6, new Vector2(-48, -4)).Colour = Theme.Gold;
+        var label = Theme.Text(button.Object, "lbl_" + count + "Player", count, 44, 7, new Vector2(26, -4), 80, Rgba.Black);
         return (button, selected, label);
     }
 
     /// <summary>The frame round two seats that a two-player game picks as a pair.</summary>
     private static Button PairButton(SceneObject card, string name, float y)
     {
-        var button = ScreenKit.Button(card, name, "selected_bg", "", 620, 236, 2, 0, y);
+        var button = Theme.Button(card, name, "selected_bg", 620, 236, 2, new Vector2(0, y));
         button.PressScale = 1f;
         return button;
     }
 
     private static (UserSelectScript, SkeletonAnimator, Button) SeatRow(SceneObject card, (string Seat, string Colour, string Default, int Avatar) seat, float y)
     {
-        var row = ScreenKit.Sprite(card, seat.Seat, "row_bg", 590, 104, 3, 0, y).Object;
-        var box = ScreenKit.Button(row, "CheckBox", "checkbox_off", "", 60, 60, 5, -248, -2);
-        var tick = ScreenKit.Sprite(box.Object, "m_CheckBoxOn", "checkbox_on", 60, 60, 6).Object;
+        var row = UiBuilder.Sprite(card, seat.Seat, "row_bg", 590, 104, 3, new Vector2(0, y)).Object;
+        var box = Theme.Button(row, "CheckBox", "checkbox_off", 60, 60, 5, new Vector2(-248, -2));
+        var tick = UiBuilder.Sprite(box.Object, "m_CheckBoxOn", "checkbox_on", 60, 60, 6).Object;
         var hero = HeroSkeletons.Place(row, "m_Skeleton_Char", -176, 46, 74, 88, 5);
-        ScreenKit.Sprite(row, "sprt_Avatar", $"UserIcon_{seat.Avatar:00}", 64, 64, 5, -110, -2);
-        var field = ScreenKit.Sprite(row, "EditNameInput", "input_bg", 300, 68, 5, 66, -2);
-        var name = ScreenKit.Text(field.Object, "lbl_Name", seat.Default, 32, 6, 0, 0, 270, ScreenKit.Ink);
+        UiBuilder.Sprite(row, "sprt_Avatar", $"UserIcon_{seat.Avatar:00}", 64, 64, 5, new Vector2(-110, -2));
+        var field = UiBuilder.Sprite(row, "EditNameInput", "input_bg", 300, 68, 5, new Vector2(66, -2));
+        var name = Theme.Text(field.Object, "lbl_Name", seat.Default, 32, 6, new Vector2(0, 0), 270, Theme.Ink);
         var input = field.Object.AddComponent(new TextInput
         {
             Label = name,
@@ -104,7 +105,7 @@ public static class PassAndPlayPopupBuilder
             MaxLength = MaxNameLength,
             Validation = InputValidation.Name,
         });
-        var edit = ScreenKit.IconButton(row, "m_EditButton", "btn_circle_" + seat.Colour, "icon_edit", 68, 5, 252, -2);
+        var edit = Theme.IconButton(row, "m_EditButton", "btn_circle_" + seat.Colour, "icon_edit", 68, 5, new Vector2(252, -2));
         var script = row.AddComponent(new UserSelectScript
         {
             CheckBox = box,

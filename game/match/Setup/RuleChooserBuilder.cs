@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -14,18 +16,18 @@ public static class RuleChooserBuilder
 
     public static PW_GameModeScript Build(SceneObject parent, float y)
     {
-        var root = ScreenKit.Node(parent, "PW_GameModeScript", 0, y);
-        ScreenKit.Heading(root, "lbl_Rules", "Game Rules", 34, 4, 0, -130, 400);
+        var root = UiBuilder.Node(parent, "PW_GameModeScript", new Vector2(0, y));
+        Theme.Heading(root, "lbl_Rules", "Game Rules", 34, 4, new Vector2(0, -130), 400);
         var buttons = new Engine.Widgets.Button[3];
         var ticks = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
             var (name, tile, icon, caption) = Variants[i];
-            var button = ScreenKit.Button(root, name, tile, "", 176, 190, 4, (i - 1) * 196, 0);
-            ScreenKit.Sprite(button.Object, "Icon", icon, 112, 112, 6, 0, -22);
-            ScreenKit.Title(button.Object, "Label", caption, 26, 7, 0, 58, 160);
-            var tick = ScreenKit.Sprite(button.Object, "Tick", "btn_circle_green", 58, 58, 8, 68, -76).Object;
-            ScreenKit.Sprite(tick, "Icon", "icon_tick", 36, 36, 9, 0, -2);
+            var button = Theme.Button(root, name, tile, 176, 190, 4, new Vector2((i - 1) * 196, 0));
+            UiBuilder.Sprite(button.Object, "Icon", icon, 112, 112, 6, new Vector2(0, -22));
+            Theme.Title(button.Object, "Caption", caption, 26, 7, new Vector2(0, 58), 160);
+            var tick = UiBuilder.Sprite(button.Object, "Tick", "btn_circle_green", 58, 58, 8, new Vector2(68, -76)).Object;
+            UiBuilder.Sprite(tick, "Icon", "icon_tick", 36, 36, 9, new Vector2(0, -2));
             buttons[i] = button;
             ticks[i] = tick;
         }

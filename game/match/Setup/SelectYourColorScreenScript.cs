@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
-using Quorvex.Analytics;
 
 namespace Pawnara;
 
@@ -36,20 +35,9 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
     public Button m_PlayButton = null!;
     public Button m_CloseButton = null!;
 
-    /// <summary>Seats in play for each colour with three bots: the chosen colour's seat first, then clockwise.</summary>
-    private static readonly string[][] FourSeatOrders =
-    [
-        [PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer],
-        [PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer, PlayerProfile.BluePlayer],
-        [PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer, PlayerProfile.BluePlayer, PlayerProfile.RedPlayer],
-        [PlayerProfile.YellowPlayer, PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer],
-    ];
-
     protected override void OnEnabled()
     {
-        PlayerProfile.ui_type = "Popup";
-        PlayerProfile.ui_name = GameConfig.ScreenName_vs_computer_prep;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_vs_computer_prep);
         if (skinScreenScript != null)
             skinScreenScript.CallBack = SkinUpdateCallBack;
         BlueButtonOnTap(null);
@@ -100,17 +88,13 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
         Object.SetActive(false);
     }
 
+    /// <summary>The bots take the skins the player does not wear, in a shuffled order.</summary>
     public void PlayButtonOnTap(SceneObject? go)
     {
-        PlayerProfile.round_start_type = "cold_start";
-        PlayerProfile.round_type = "vs_computer";
         m_LoadingScreen.SetActive(true);
         PlayTap(go);
-        PlayerProfile.isOnLineMode = false;
-        PlayerProfile.IsAiMode = true;
         var others = PlayerProfile.listOfSkinIDs.Where(static id => id != PlayerProfile.CurrentSkinId).ToList();
-        PlayerProfile.listOfSkinIDs.Clear();
-        PlayerProfile.listOfSkinIDs.AddRange(Util.Shuffle(others));
+        PlayerProfile.StartVsComputer(PlayerProfile.iGameMode, PlayerProfile.iRotationIndex, PlayerProfile.iAiCounrt, Util.Shuffle(others));
         Scenes.Load(MatchScene.Name);
     }
 
@@ -134,13 +118,7 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
     private void ChooseColour(int rotation, SceneObject? go)
     {
         PlayTap(go);
-        PlayerProfile.PlayerNameInAiMode = PlayerProfile.BluePlayer;
-        PlayerProfile.iRotationIndex = rotation;
-        PlayerProfile.arrOfPlayers.Clear();
-        if (PlayerProfile.iAiCounrt == 1)
-            PlayerProfile.arrOfPlayers.AddRange([PlayerProfile.BluePlayer, PlayerProfile.GreenPlayer]);
-        else
-            PlayerProfile.arrOfPlayers.AddRange(FourSeatOrders[rotation]);
+        PlayerProfile.SeatVsComputer(rotation, PlayerProfile.iAiCounrt);
         m_BlueSelected.SetActive(rotation == 0);
         m_RedSelected.SetActive(rotation == 1);
         m_GreenSelected.SetActive(rotation == 2);
@@ -150,11 +128,11 @@ public sealed class SelectYourColorScreenScript : SceneBehaviour
     private void ChooseBots(int bots, SceneObject? go)
     {
         PlayTap(go);
-        PlayerProfile.iAiCounrt = bots;
+        PlayerProfile.SeatVsComputer(PlayerProfile.iRotationIndex, bots);
         m_Bot1Selected.SetActive(bots == 1);
         m_Bot3Selected.SetActive(bots == 3);
-        SetupStyles.Selected(bots == 1 ? lbl_2Player : lbl_4Player);
-        SetupStyles.Plain(bots == 1 ? lbl_4Player : lbl_2Player);
+        Theme.ChosenOption.ApplyTo(bots == 1 ? lbl_2Player : lbl_4Player);
+        Theme.OtherOption.ApplyTo(bots == 1 ? lbl_4Player : lbl_2Player);
         ChooseColour(PlayerProfile.iRotationIndex, null);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -9,5 +10,5 @@ public static class SkinsButtonBuilder
     public const string Name = "m_SkinsButton";
 
     public static Button Build(SceneObject card, int cardWidth, int cardHeight) =>
-        ScreenKit.IconButton(card, Name, "btn_circle_purple", "icon_heroes", 84, 6, -cardWidth / 2f + 30, -cardHeight / 2f + 30);
+        Theme.IconButton(card, Name, "btn_circle_purple", "icon_heroes", 84, 6, new Vector2(-cardWidth / 2f + 30, -cardHeight / 2f + 30));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
@@ -13,21 +14,21 @@ public static class VsComputerPopupBuilder
 
     public static SelectYourColorScreenScript Build(SceneObject parent, SceneObject loadingScreen, int depth)
     {
-        var card = ScreenKit.Popup(parent, Name, "Vs Computer", W, H, depth);
-        var close = ScreenKit.CloseButton(card, "m_CloseButton", W, H);
+        var card = Theme.Popup(parent, Name, "Vs Computer", W, H, depth);
+        var close = Theme.CloseButton(card, "m_CloseButton", W, H);
         var skins = SkinsButtonBuilder.Build(card, W, H);
-        ScreenKit.Heading(card, "lbl_ChooseColour", "Choose Your Colour", 34, 4, 0, -440, 500);
+        Theme.Heading(card, "lbl_ChooseColour", "Choose Your Colour", 34, 4, new Vector2(0, -440), 500);
         var colours = new (Button Button, SceneObject Selected, SkeletonAnimator Hero)[4];
         string[] words = ["blue", "red", "green", "yellow"];
         string[] names = ["Blue", "Red", "Green", "Yellow"];
         for (var i = 0; i < 4; i++)
             colours[i] = ColourSlot(card, names[i], words[i], -228 + i * 152);
-        ScreenKit.Heading(card, "lbl_Opponents", "Opponents", 34, 4, 0, -110, 400);
+        Theme.Heading(card, "lbl_Opponents", "Opponents", 34, 4, new Vector2(0, -110), 400);
         var (bot1, bot1Selected, lbl2) = BotOption(card, "m_Bot1Button", "m_Bot1Selected", "lbl_2Player", "2 Players", -150);
         var (bot3, bot3Selected, lbl4) = BotOption(card, "m_Bot3Button", "m_Bot3Selected", "lbl_4Player", "4 Players", 150);
         RuleChooserBuilder.Build(card, 245);
-        var play = ScreenKit.Button(card, "m_PlayButton", "btn_green", "PLAY", 380, 120, 4, 0, 450);
-        var popup = ScreenKit.PopupOf(card);
+        var play = Theme.Button(card, "m_PlayButton", "btn_green", 380, 120, 4, new Vector2(0, 450), "PLAY");
+        var popup = Theme.PopupOf(card);
         var script = popup.AddComponent(new SelectYourColorScreenScript
         {
             m_LoadingScreen = loadingScreen,
@@ -60,18 +61,18 @@ public static class VsComputerPopupBuilder
     /// <summary>A colour column: the hero in that colour standing above its round button, framed when chosen.</summary>
     private static (Button, SceneObject, SkeletonAnimator) ColourSlot(SceneObject card, string name, string colour, float x)
     {
-        var selected = ScreenKit.Sprite(card, "m_" + name + "Selected", "selected_bg", 146, 270, 2, x, -255).Object;
+        var selected = UiBuilder.Sprite(card, "m_" + name + "Selected", "selected_bg", 146, 270, 2, new Vector2(x, -255)).Object;
         var hero = HeroSkeletons.Place(card, "m_Skeleton_Char_" + name, x, -242, 128, 150, 5);
-        var button = ScreenKit.Button(card, "m_" + name + "Button", "btn_circle_" + colour, "", 104, 104, 4, x, -185);
+        var button = Theme.Button(card, "m_" + name + "Button", "btn_circle_" + colour, 104, 104, 4, new Vector2(x, -185));
         return (button, selected, hero);
     }
 
     private static (Button, SceneObject, Label) BotOption(SceneObject card, string name, string selectedName, string labelName, string caption, float x)
     {
-        var button = ScreenKit.Button(card, name, "white_btn", "", 270, 104, 4, x, -10);
-        var selected = ScreenKit.Sprite(button.Object, selectedName, "btn_blue", 270, 104, 5).Object;
-        ScreenKit.Sprite(button.Object, "Icon", "icon_computer", 52, 52, 6, -90, -4).Colour = ScreenKit.Gold;
-        var label = ScreenKit.Text(button.Object, labelName, caption, 34, 7, 24, -4, 170, Rgba.Black);
+        var button = Theme.Button(card, name, "white_btn", 270, 104, 4, new Vector2(x, -10));
+        var selected = UiBuilder.Sprite(button.Object, selectedName, "btn_blue", 270, 104, 5).Object;
+        UiBuilder.Sprite(button.Object, "Icon", "icon_computer", 52, 52, 6, new Vector2(-90, -4)).Colour = Theme.Gold;
+        var label = Theme.Text(button.Object, labelName, caption, 34, 7, new Vector2(24, -4), 170, Rgba.Black);
         return (button, selected, label);
     }
 }

@@ -11,10 +11,10 @@ public static class BottomHudBuilder
 
     public static PW_BottomHudScript Build(SceneObject parent, int depth)
     {
-        var root = MenuKit.Node(parent, ObjectName);
-        MenuKit.Panel(root, depth);
-        var strip = MenuKit.Sliced(root, "Strip", "panel_dark", 740, 150, 0, new Vector2(360, 1222));
-        strip.Colour = new Rgba(0.16f, 0.1f, 0.4f, 0.85f);
+        var root = UiBuilder.Node(parent, ObjectName);
+        UiBuilder.Panel(root, depth);
+        var strip = UiBuilder.Sliced(root, "Strip", "panel_dark", 740, 150, 0, new Vector2(360, 1222));
+        strip.Colour = Theme.BarStrip;
         var bar = root.AddComponent<PW_BottomHudScript>();
         (bar.m_HerosOnButton, bar.m_HerosOffButton) = Tab(root, "Heros", "Heroes", "icon_heroes", 126);
         (bar.m_PlayOnButton, bar.m_PlayOffButton) = Tab(root, "Play", "Play", "icon_dice", 360);
@@ -33,9 +33,9 @@ public static class BottomHudBuilder
 
     private static SceneObject Face(SceneObject root, string name, string sprite, string caption, string icon, float x, float y, int depth)
     {
-        var face = MenuKit.Sliced(root, name, sprite, 196, 104, depth, new Vector2(x, y));
-        MenuKit.Sprite(face.Object, "Icon", icon, 50, 50, depth + 1, new Vector2(0, -18));
-        MenuKit.BoxLabel(face.Object, "Caption", caption, 24, depth + 1, 170, 28, new Vector2(0, 26));
+        var face = UiBuilder.Sliced(root, name, sprite, 196, 104, depth, new Vector2(x, y));
+        UiBuilder.Sprite(face.Object, "Icon", icon, 50, 50, depth + 1, new Vector2(0, -18));
+        UiBuilder.BoxLabel(face.Object, "Caption", caption, 24, depth + 1, Theme.Shadowed, 170, 28, new Vector2(0, 26));
         return face.Object;
     }
 }

@@ -128,19 +128,19 @@ public sealed class BonusScript : SceneBehaviour
     /// </summary>
     public static BonusScript Build(SceneObject parent, float x, float y, bool isMainMenuScene)
     {
-        var root = ScreenKit.Node(parent, ObjectName, x, y);
-        var gift = ScreenKit.Sprite(root, "GiftButton", "GiftButtonClose", 96, 96, 10);
+        var root = UiBuilder.Node(parent, ObjectName, new Vector2(x, y));
+        var gift = UiBuilder.Sprite(root, "GiftButton", "GiftButtonClose", 96, 96, 10);
         gift.MakePixelPerfect();
-        var coins = ScreenKit.Node(root, "CoinsIcons", 0, 58);
-        ScreenKit.Sprite(coins, "Coin", "coin_icon", 34, 34, 14, -34, 0);
+        var coins = UiBuilder.Node(root, "CoinsIcons", new Vector2(0, 58));
+        UiBuilder.Sprite(coins, "Coin", "coin_icon", 34, 34, 14, new Vector2(-34, 0));
         coins.SetActive(false);
-        var free = ScreenKit.Title(root, "Free", "FREE", 28, 15, 12, 58, 80);
-        free.Colour = ScreenKit.Gold;
+        var free = Theme.Title(root, "Free", "FREE", 28, 15, new Vector2(12, 58), 80);
+        free.Colour = Theme.Gold;
         free.Object.SetActive(false);
-        var remaining = ScreenKit.Title(root, "RemainingTimer", "00:00:00", 24, 12, 0, 60, 120);
-        ScreenKit.Sprite(remaining.Object, "TimerBg", "lives_bg", 150, 40, 11, 0, 2);
-        var reward = ScreenKit.Title(root, "Reward", "+40", 40, 14, 0, RewardRest.Y, 120);
-        reward.Colour = ScreenKit.Gold;
+        var remaining = Theme.Title(root, "RemainingTimer", "00:00:00", 24, 12, new Vector2(0, 60), 120);
+        UiBuilder.Sprite(remaining.Object, "TimerBg", "lives_bg", 150, 40, 11, new Vector2(0, 2));
+        var reward = Theme.Title(root, "Reward", "+40", 40, 14, new Vector2(0, RewardRest.Y), 120);
+        reward.Colour = Theme.Gold;
         reward.Object.SetActive(false);
         var script = root.AddComponent<BonusScript>();
         script.GiftButton = gift;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -63,18 +64,18 @@ public sealed class PW_DailyItemScript : SceneBehaviour
     /// <summary>A tile, 140 x 180 (500 wide for the seventh day), its origin at its centre.</summary>
     public static PW_DailyItemScript Build(SceneObject parent, string name, float x, float y, bool wide)
     {
-        var root = ScreenKit.Node(parent, name, x, y);
-        var bg = ScreenKit.Sprite(root, "ClaimBg", NormalBg, wide ? 500 : 140, 180, 3);
+        var root = UiBuilder.Node(parent, name, new Vector2(x, y));
+        var bg = UiBuilder.Sprite(root, "ClaimBg", NormalBg, wide ? 500 : 140, 180, 3);
         bg.Kind = SpriteKind.Sliced;
         var area = root.AddComponent<TouchArea>();
         area.Size = new System.Numerics.Vector2(wide ? 500 : 140, 180);
         area.Enabled = false;
-        var day = ScreenKit.Title(root, "DayNumber", "", 28, 5, 0, -62, 130);
-        var icon = ScreenKit.Sprite(root, "ItemIcon", null, 76, 76, 5, wide ? -60 : 0, 2);
-        var quantity = ScreenKit.Title(root, "RewardQuantity", "", 30, 5, wide ? 60 : 0, wide ? 2 : 62, 130);
-        quantity.Colour = ScreenKit.Gold;
-        var tick = ScreenKit.Sprite(root, "TickMark", "btn_circle_green", 52, 52, 6, wide ? 10 : 40, 24);
-        ScreenKit.Sprite(tick.Object, "Tick", "icon_tick", 34, 34, 7, 0, -2);
+        var day = Theme.Title(root, "DayNumber", "", 28, 5, new Vector2(0, -62), 130);
+        var icon = UiBuilder.Sprite(root, "ItemIcon", null, 76, 76, 5, new Vector2(wide ? -60 : 0, 2));
+        var quantity = Theme.Title(root, "RewardQuantity", "", 30, 5, new Vector2(wide ? 60 : 0, wide ? 2 : 62), 130);
+        quantity.Colour = Theme.Gold;
+        var tick = UiBuilder.Sprite(root, "TickMark", "btn_circle_green", 52, 52, 6, new Vector2(wide ? 10 : 40, 24));
+        UiBuilder.Sprite(tick.Object, "Tick", "icon_tick", 34, 34, 7, new Vector2(0, -2));
         tick.Object.SetActive(false);
         var script = root.AddComponent<PW_DailyItemScript>();
         script.lbl_DayNumber = day;

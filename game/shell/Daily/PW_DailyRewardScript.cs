@@ -114,7 +114,7 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
     private void SetClaimable(bool on)
     {
         m_ClaimButton.Interactable = on;
-        var colour = on ? Rgba.White : EconomyKit.Grey;
+        var colour = on ? Rgba.White : Theme.Disabled;
         TweenColour.Begin(m_ClaimButton.Object, 0.2f, colour);
         TweenColour.Begin(m_ClaimText.Object, 0.2f, colour);
     }
@@ -150,18 +150,18 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
     /// <summary>Builds the daily screen, hidden, under the parent: a popup of seven tiles at the panel depth.</summary>
     public static PW_DailyRewardScript Build(SceneObject parent, int depth)
     {
-        var root = ScreenKit.Node(parent, ObjectName);
+        var root = UiBuilder.Node(parent, ObjectName);
         root.SetActive(false);
-        var card = ScreenKit.Popup(root, "DailyRewardContainer", "DAILY REWARD", CardW, CardH, depth);
-        var container = ScreenKit.PopupOf(card);
-        ScreenKit.Heading(card, "Subtitle", "Come back every day for bigger rewards!", 28, 4, 0, -CardH / 2f + 100, CardW - 100);
-        var close = ScreenKit.CloseButton(card, "ClosedButton", CardW, CardH);
-        var claim = ScreenKit.Button(card, "ClaimButton", "btn_green", "CLAIM", 300, 104, 4, 0, CardH / 2f - 100);
+        var card = Theme.Popup(root, "DailyRewardContainer", "DAILY REWARD", CardW, CardH, depth);
+        var container = Theme.PopupOf(card);
+        Theme.Heading(card, "Subtitle", "Come back every day for bigger rewards!", 28, 4, new Vector2(0, -CardH / 2f + 100), CardW - 100);
+        var close = Theme.CloseButton(card, "ClosedButton", CardW, CardH);
+        var claim = Theme.Button(card, "ClaimButton", "btn_green", 300, 104, 4, new Vector2(0, CardH / 2f - 100), "CLAIM");
         var script = root.AddComponent<PW_DailyRewardScript>();
         script.m_DailyRewardContainer = container;
         script.m_ClosedButton = close;
         script.m_ClaimButton = claim;
-        script.m_ClaimText = claim.Object.FindChild("Label")!.GetComponent<Label>()!;
+        script.m_ClaimText = Theme.CaptionOf(claim);
         for (var i = 0; i < TileCount; i++)
             script.listRewards.Add(Tile(card, i));
         return script;

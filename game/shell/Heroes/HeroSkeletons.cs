@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine;
 using Engine.Skeletons;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -9,7 +11,7 @@ public static class HeroSkeletons
     /// <summary>A hero standing with its feet at (x, y), fitted into a box of the given size.</summary>
     public static SkeletonAnimator Place(SceneObject parent, string name, float x, float feetY, int width, int height, int depth)
     {
-        var o = ScreenKit.Node(parent, name, x, feetY);
+        var o = UiBuilder.Node(parent, name, new Vector2(x, feetY));
         var animator = o.AddComponent(new SkeletonAnimator { KeepWidgetSize = true });
         animator.Widget.Pivot = Engine.Widgets.Pivot.Bottom;
         animator.Widget.SetSize(width, height);

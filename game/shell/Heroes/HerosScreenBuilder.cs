@@ -17,9 +17,9 @@ public static class HerosScreenBuilder
 
     public static PW_HerosScreenScript Build(SceneObject parent, int depth)
     {
-        var root = MenuKit.Node(parent, ObjectName);
-        MenuKit.Panel(root, depth, true);
-        MenuKit.Sprite(root, "Background", "bg_menu", 720, 1280, 0, new Vector2(360, 640)).Object.AddComponent<TouchArea>();
+        var root = UiBuilder.Node(parent, ObjectName);
+        UiBuilder.Panel(root, depth, true);
+        UiBuilder.Sprite(root, "Background", "bg_menu", 720, 1280, 0, new Vector2(360, 640)).Object.AddComponent<TouchArea>();
         var s = root.AddComponent<PW_HerosScreenScript>();
         BuildTop(root, s);
         BuildShowcase(root, s);
@@ -31,15 +31,15 @@ public static class HerosScreenBuilder
 
     private static void BuildTop(SceneObject root, PW_HerosScreenScript s)
     {
-        var strip = MenuKit.Sliced(root, "TopStrip", "panel_dark", 740, 150, 1, new Vector2(360, 62));
-        strip.Colour = new Rgba(0.16f, 0.1f, 0.4f, 0.85f);
-        s.m_BackButton = MenuKit.IconButton(root, "m_BackButton", "btn_circle_blue", "icon_back", 80, 3, new Vector2(62, 70));
-        MenuKit.Label(root, "lbl_Heading", "Heroes", 44, 3, new Vector2(204, 68));
+        var strip = UiBuilder.Sliced(root, "TopStrip", "panel_dark", 740, 150, 1, new Vector2(360, 62));
+        strip.Colour = Theme.BarStrip;
+        s.m_BackButton = Theme.IconButton(root, "m_BackButton", "btn_circle_blue", "icon_back", 80, 3, new Vector2(62, 70));
+        UiBuilder.Label(root, "lbl_Heading", "Heroes", 44, 3, Theme.Shadowed, new Vector2(204, 68));
         (s.m_CoinsButton, s.lbl_CoinsCount, _) = TopHudBuilder.Wallet(root, "Coins", "coin_icon", 425, 176);
         (s.m_GemsButton, s.lbl_GemsCount, _) = TopHudBuilder.Wallet(root, "Gems", "gems_icon", 612, 150);
-        var ribbon = MenuKit.Sliced(root, "m_Ribbon", "popup_header", 480, 90, 3, new Vector2(360, 186));
+        var ribbon = UiBuilder.Sliced(root, "m_Ribbon", "popup_header", 480, 90, 3, new Vector2(360, 186));
         s.m_Ribbon = ribbon.Object;
-        s.lbl_PackName = MenuKit.BoxLabel(ribbon.Object, "lbl_PackName", "", 40, 4, 420, 56, new Vector2(0, -4));
+        s.lbl_PackName = UiBuilder.BoxLabel(ribbon.Object, "lbl_PackName", "", 40, 4, Theme.Shadowed, 420, 56, new Vector2(0, -4));
     }
 
     private static void BuildShowcase(SceneObject root, PW_HerosScreenScript s)
@@ -55,59 +55,59 @@ public static class HerosScreenBuilder
 
     private static (SkeletonAnimator, Button, SceneObject, Label, TauntTestingScripts) Column(SceneObject root, string key, string word, float x)
     {
-        MenuKit.Sliced(root, "Card_" + key, word + "_tab", 168, 330, 2, new Vector2(x, 440));
-        var hero = MenuKit.Node(root, "Skeleton_Character_Skin_" + key.ToLowerInvariant(), new Vector2(x, 566));
+        UiBuilder.Sliced(root, "Card_" + key, word + "_tab", 168, 330, 2, new Vector2(x, 440));
+        var hero = UiBuilder.Node(root, "Skeleton_Character_Skin_" + key.ToLowerInvariant(), new Vector2(x, 566));
         var skeleton = hero.AddComponent<SkeletonAnimator>();
         skeleton.KeepWidgetSize = true;
         skeleton.Widget.SetSize(160, 250);
         skeleton.Widget.Pivot = Pivot.Bottom;
         skeleton.Widget.Depth = 4;
-        var button = MenuKit.IconButton(root, "m_" + ColourName(word) + "AvatarButton", "btn_circle_" + (word == "blue" ? "blue" : word == "green" ? "green" : word == "red" ? "red" : "yellow"), "icon_taunt", 64, 5, new Vector2(x, 612));
-        var bubble = MenuKit.Sliced(root, "Panel_p2_S3_" + key, "speech_bubble", 176, 120, 6, new Vector2(x, 280));
-        MenuKit.Panel(bubble.Object, 30);
-        var label = MenuKit.BoxLabel(bubble.Object, "lbl_MSG_" + ColourName(word), "", 22, 7, 150, 80, new Vector2(4, -8), MenuKit.Ink);
+        var button = Theme.IconButton(root, "m_" + ColourName(word) + "AvatarButton", "btn_circle_" + (word == "blue" ? "blue" : word == "green" ? "green" : word == "red" ? "red" : "yellow"), "icon_taunt", 64, 5, new Vector2(x, 612));
+        var bubble = UiBuilder.Sliced(root, "Panel_p2_S3_" + key, "speech_bubble", 176, 120, 6, new Vector2(x, 280));
+        UiBuilder.Panel(bubble.Object, 30);
+        var label = UiBuilder.BoxLabel(bubble.Object, "lbl_MSG_" + ColourName(word), "", 22, 7, Theme.InkText, 150, 80, new Vector2(4, -8));
         bubble.Object.SetActive(false);
         return (skeleton, button, bubble.Object, label, TauntColumn(root, key, x));
     }
 
     private static TauntTestingScripts TauntColumn(SceneObject root, string key, float x)
     {
-        var o = MenuKit.Node(root, key.ToLowerInvariant() + "_TauntTestingScripts", new Vector2(x, 320));
+        var o = UiBuilder.Node(root, key.ToLowerInvariant() + "_TauntTestingScripts", new Vector2(x, 320));
         var column = o.AddComponent<TauntTestingScripts>();
-        column.m_Get_out_Button = MenuKit.Button(o, "m_Get_out_Button", "btn_grey", 150, 44, 8, new Vector2(0, 0), "Get out", 20);
-        column.m_Home_Button = MenuKit.Button(o, "m_Home_Button", "btn_grey", 150, 44, 8, new Vector2(0, 50), "Home", 20);
-        column.m_Cut_Button = MenuKit.Button(o, "m_Cut_Button", "btn_grey", 150, 44, 8, new Vector2(0, 100), "Cut", 20);
-        column.m_Get_Cut_Button = MenuKit.Button(o, "m_Get_Cut_Button", "btn_grey", 150, 44, 8, new Vector2(0, 150), "Get cut", 20);
+        column.m_Get_out_Button = Theme.Button(o, "m_Get_out_Button", "btn_grey", 150, 44, 8, new Vector2(0, 0), "Get out", 20);
+        column.m_Home_Button = Theme.Button(o, "m_Home_Button", "btn_grey", 150, 44, 8, new Vector2(0, 50), "Home", 20);
+        column.m_Cut_Button = Theme.Button(o, "m_Cut_Button", "btn_grey", 150, 44, 8, new Vector2(0, 100), "Cut", 20);
+        column.m_Get_Cut_Button = Theme.Button(o, "m_Get_Cut_Button", "btn_grey", 150, 44, 8, new Vector2(0, 150), "Get cut", 20);
         o.SetActive(false);
         return column;
     }
 
     private static void BuildDetail(SceneObject root, PW_HerosScreenScript s)
     {
-        var well = MenuKit.Sliced(root, "DetailWell", "panel_dark", 640, 100, 1, new Vector2(360, 700));
+        var well = UiBuilder.Sliced(root, "DetailWell", "panel_dark", 640, 100, 1, new Vector2(360, 700));
         well.Alpha = 0.5f;
-        s.lbl_PackDetail = MenuKit.BoxLabel(root, "lbl_PackDetail", "", 28, 3, 600, 80, new Vector2(360, 700));
-        s.m_SelectButton = MenuKit.Button(root, "m_SelectButton", "btn_green", 300, 96, 3, new Vector2(360, 808), "Select", 38);
+        s.lbl_PackDetail = UiBuilder.BoxLabel(root, "lbl_PackDetail", "", 28, 3, Theme.Shadowed, 600, 80, new Vector2(360, 700));
+        s.m_SelectButton = Theme.Button(root, "m_SelectButton", "btn_green", 300, 96, 3, new Vector2(360, 808), "Select", 38);
         s.lbl_Select = s.m_SelectButton.Object.GetComponentInChildren<Label>()!;
         s.lbl_Select.Object.Name = "lbl_Select";
-        s.m_BuyButton = MenuKit.Button(root, "m_BuyButton", "yellow_btn", 300, 96, 3, new Vector2(360, 808));
-        var price = MenuKit.Node(s.m_BuyButton.Object, "PriceTapBg", new Vector2(0, -3));
+        s.m_BuyButton = Theme.Button(root, "m_BuyButton", "yellow_btn", 300, 96, 3, new Vector2(360, 808));
+        var price = UiBuilder.Node(s.m_BuyButton.Object, "PriceTapBg", new Vector2(0, -3));
         s.PriceTapBg = price;
-        s.sprt_CoinGem = MenuKit.Sprite(price, "sprt_CoinGem", "coin_icon", 56, 56, 6, new Vector2(-80, 0));
-        s.lbl_PackPrice = MenuKit.BoxLabel(price, "lbl_PackPrice", "", 40, 6, 170, 56, new Vector2(30, 0));
+        s.sprt_CoinGem = UiBuilder.Sprite(price, "sprt_CoinGem", "coin_icon", 56, 56, 6, new Vector2(-80, 0));
+        s.lbl_PackPrice = UiBuilder.BoxLabel(price, "lbl_PackPrice", "", 40, 6, Theme.Shadowed, 170, 56, new Vector2(30, 0));
     }
 
     private static void BuildStrip(SceneObject root, PW_HerosScreenScript s, int depth)
     {
-        var well = MenuKit.Sliced(root, "StripWell", "panel_dark", 740, 320, 1, new Vector2(360, 1040));
+        var well = UiBuilder.Sliced(root, "StripWell", "panel_dark", 740, 320, 1, new Vector2(360, 1040));
         well.Alpha = 0.35f;
-        var view = MenuKit.Node(root, "m_ScrollView_l3", new Vector2(360, 1040));
+        var view = UiBuilder.Node(root, "m_ScrollView_l3", new Vector2(360, 1040));
         s.m_ScrollView_l3 = view.AddComponent<ScrollView>();
         s.m_ScrollView_l3.Movement = ScrollMovement.Horizontal;
         s.m_ScrollView_l3.Panel.ClipSize = new Vector2(720, 320);
         s.m_ScrollView_l3.Panel.Clipping = true;
         s.m_ScrollView_l3.Panel.Depth = depth;
-        var table = MenuKit.Node(view, "m_Table", new Vector2(-360, -135));
+        var table = UiBuilder.Node(view, "m_Table", new Vector2(-360, -135));
         s.m_Table = table.AddComponent<Table>();
         s.m_Table.Padding = new Vector2(8, 0);
         table.AddComponent<CenterOnChild>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -9,20 +10,20 @@ public static class LoadingCoverBuilder
     public static SceneObject Build(SceneObject parent, string name, int depth)
     {
         var cover = Blank(parent, name, depth);
-        ScreenKit.Picture(cover, "Logo", "logo_pawnara", 2, 0, -120);
-        ScreenKit.Title(cover, "lbl_Loading", "LOADING", 40, 3, 0, 260, 400);
+        UiBuilder.Picture(cover, "Logo", "logo_pawnara", 2, new Vector2(0, -120));
+        Theme.Title(cover, "lbl_Loading", "LOADING", 40, 3, new Vector2(0, 260), 400);
         return cover;
     }
 
     /// <summary>A cover with nothing on it yet: hidden, modal, the menu's background taking every touch.</summary>
     public static SceneObject Blank(SceneObject parent, string name, int depth)
     {
-        var cover = ScreenKit.Node(parent, name, 360, 640);
+        var cover = UiBuilder.Node(parent, name, new Vector2(360, 640));
         cover.SetActive(false);
         var panel = cover.AddComponent<Panel>();
         panel.Depth = depth;
         panel.Modal = true;
-        ScreenKit.Sprite(cover, "Background", "bg_menu", 720, 1280, 0).Object.AddComponent<TouchArea>();
+        UiBuilder.Sprite(cover, "Background", "bg_menu", 720, 1280, 0).Object.AddComponent<TouchArea>();
         return cover;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
@@ -31,14 +32,14 @@ public static class MainMenuScene
         var root = new SceneObject(Name);
         root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
         root.AddComponent<AndroidBackKeyManager>();
-        var backdrop = ScreenKit.Node(root, "Backdrop");
+        var backdrop = UiBuilder.Node(root, "Backdrop");
         backdrop.AddComponent<Panel>();
-        ScreenKit.Sprite(backdrop, "Background", "bg_menu", 720, 1280, 0, 360, 640);
-        var menu = ScreenKit.Node(root, "MainMenu");
+        UiBuilder.Sprite(backdrop, "Background", "bg_menu", 720, 1280, 0, new Vector2(360, 640));
+        var menu = UiBuilder.Node(root, "MainMenu");
         menu.AddComponent<Panel>().Depth = 1;
         var heroes = BuildHeroStage(menu);
         var (vsComputer, passAndPlay) = BuildModeButtons(menu);
-        var rulesButton = ScreenKit.Button(menu, "m_RulesButton", "btn_purple", "How to Play", 340, 84, 4, 360, 1090);
+        var rulesButton = Theme.Button(menu, "m_RulesButton", "btn_purple", 340, 84, 4, new Vector2(360, 1090), "How to Play");
         var loading = LoadingCoverBuilder.Build(root, "m_LoadingScreen", 400);
         var colour = VsComputerPopupBuilder.Build(root, loading, 100);
         var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
@@ -84,8 +85,8 @@ public static class MainMenuScene
 
     private static Dictionary<string, SkeletonAnimator> BuildHeroStage(SceneObject menu)
     {
-        ScreenKit.Picture(menu, "Logo", "logo_pawnara", 3, 360, 200);
-        var stage = ScreenKit.Sprite(menu, "HeroStage", "panel_dark", 680, 56, 1, 360, 566);
+        UiBuilder.Picture(menu, "Logo", "logo_pawnara", 3, new Vector2(360, 200));
+        var stage = UiBuilder.Sprite(menu, "HeroStage", "panel_dark", 680, 56, 1, new Vector2(360, 566));
         stage.Alpha = 0.45f;
         var heroes = new Dictionary<string, SkeletonAnimator>();
         foreach (var (name, skeleton, skin, x) in HeroStage)
@@ -99,7 +100,7 @@ public static class MainMenuScene
 
     private static (Button, Button) BuildModeButtons(SceneObject menu)
     {
-        ScreenKit.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, 360, 660, 500);
+        Theme.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, new Vector2(360, 660), 500);
         var vs = ModeTile(menu, "m_PlayWithComp", "tile_teal", "mode_vs_computer", "Vs Computer", 190);
         var pass = ModeTile(menu, "m_PlayWithLocalMul", "tile_orange", "mode_pass_play", "Pass & Play", 530);
         return (vs, pass);
@@ -107,9 +108,9 @@ public static class MainMenuScene
 
     private static Button ModeTile(SceneObject menu, string name, string tile, string icon, string caption, float x)
     {
-        var button = ScreenKit.Button(menu, name, tile, "", 310, 330, 4, x, 870);
-        ScreenKit.Sprite(button.Object, "Icon", icon, 180, 180, 6, 0, -40);
-        ScreenKit.Title(button.Object, "Label", caption, 38, 7, 0, 104, 270);
+        var button = Theme.Button(menu, name, tile, 310, 330, 4, new Vector2(x, 870));
+        UiBuilder.Sprite(button.Object, "Icon", icon, 180, 180, 6, new Vector2(0, -40));
+        Theme.Title(button.Object, "Caption", caption, 38, 7, new Vector2(0, 104), 270);
         return button;
     }
 }

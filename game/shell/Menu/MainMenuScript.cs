@@ -34,7 +34,6 @@ public sealed class MainMenuScript : SceneBehaviour
 
     protected override void OnCreated()
     {
-        PlayerProfile.listPlayerData.Clear();
         if (PlayerProfile.Coins < 0)
             PlayerProfile.Coins = 0;
         if (PlayerProfile.Gems < 0)
@@ -53,11 +52,7 @@ public sealed class MainMenuScript : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        PlayerProfile.iGameMode = 0;
-        PlayerProfile.isOnLineMode = false;
-        PlayerProfile.dicNetworkPlayers.Clear();
-        PlayerProfile.isUpdateNetworkPlayerList = false;
-        PlayerProfile.isDisconnet = false;
+        PlayerProfile.ResetForMenu();
         SetHeroSpeed(Heroes, 0f);
         StartRoutine(HeroShow());
     }
@@ -68,17 +63,10 @@ public sealed class MainMenuScript : SceneBehaviour
         m_LoadingScreen?.SetActive(false);
         PW_GameManager.Instance.StartMenuMusic();
         GameTime.Scale = 1f;
-        PlayerProfile.IsAiMode = false;
-        PlayerProfile.IsFriendMode = false;
-        PlayerProfile.IsCreateRoom = false;
         LeaveNetwork();
         m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
-        PlayerProfile.listOfSkinIDs.Clear();
-        PlayerProfile.listOfSkinIDs.AddRange([1, 2, 3, 4]);
-        PlayerProfile.ui_type = "Screen";
-        PlayerProfile.ui_name = GameConfig.ScreenName_main_menu;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
     }
 
     /// <summary>Nothing stays connected in the menu; a client that was never opened is left unopened.</summary>
@@ -109,19 +97,15 @@ public sealed class MainMenuScript : SceneBehaviour
     public void m_PlayWithCompOnTap(SceneObject go)
     {
         ReportModeChosen();
-        PlayerProfile.isOnLineMode = false;
         PW_GameManager.PlayButtonTap();
-        PlayerProfile.IsAiMode = true;
-        PlayerProfile.arrOfPlayerName.Clear();
-        PlayerProfile.arrOfPlayers.Clear();
+        PlayerProfile.ChooseVsComputer();
         selectYourColorScreenScript.Object.SetActive(true);
     }
 
     public void PlayWithLocalMulOnTap(SceneObject go)
     {
         ReportModeChosen();
-        PlayerProfile.isOnLineMode = false;
-        PlayerProfile.IsAiMode = false;
+        PlayerProfile.ChoosePassAndPlay();
         PW_GameManager.PlayButtonTap();
         gameModeScript.Object.SetActive(true);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -12,24 +13,24 @@ public static class RulesPageBuilder
 
     public static RulesScript Build(SceneObject parent, SceneObject mainMenu, int depth)
     {
-        var card = ScreenKit.Popup(parent, Name, "How to Play", 660, 1080, depth);
-        var close = ScreenKit.CloseButton(card, "m_CloseButton", 660, 1080);
-        var window = ScreenKit.Node(card, "Window", 0, 30);
-        var view = ScreenKit.Node(window, "m_RulesScroll");
+        var card = Theme.Popup(parent, Name, "How to Play", 660, 1080, depth);
+        var close = Theme.CloseButton(card, "m_CloseButton", 660, 1080);
+        var window = UiBuilder.Node(card, "Window", new Vector2(0, 30));
+        var view = UiBuilder.Node(window, "m_RulesScroll");
         var panel = view.AddComponent<Panel>();
         panel.Depth = depth + 1;
         panel.ClipSize = new System.Numerics.Vector2(WindowWidth, WindowHeight);
         var scroll = view.AddComponent<ScrollView>();
-        var text = ScreenKit.Node(view, "lbl_Rules", -WindowWidth / 2f + 10, -WindowHeight / 2f).AddComponent<Label>();
+        var text = UiBuilder.Node(view, "lbl_Rules", new Vector2(-WindowWidth / 2f + 10, -WindowHeight / 2f)).AddComponent<Label>();
         text.Pivot = Pivot.TopLeft;
         text.Alignment = TextAlignment.Left;
         text.Overflow = LabelOverflow.ResizeHeight;
         text.SetSize(WindowWidth - 20, 10);
         text.FontSize = 30;
         text.SpacingY = 6;
-        text.Colour = ScreenKit.Ink;
+        text.Colour = Theme.Ink;
         text.Text = RulesText.Text;
-        var popup = ScreenKit.PopupOf(card);
+        var popup = Theme.PopupOf(card);
         var script = popup.AddComponent(new RulesScript
         {
             mainMenuScript = mainMenu,

@@ -11,11 +11,11 @@ public static class ProfileScreenBuilder
 
     public static PW_ProfileScreenScript Build(SceneObject parent, int depth)
     {
-        var root = MenuKit.Node(parent, ObjectName);
-        var card = MenuKit.PopupFrame(root, "Profile", 640, 1000, depth);
+        var root = UiBuilder.Node(parent, ObjectName);
+        var card = Theme.PopupFrame(root, "Profile", 640, 1000, depth);
         var c = card.Object;
         var s = root.AddComponent<PW_ProfileScreenScript>();
-        s.m_CloseButton = MenuKit.IconButton(c, "m_CloseButton", "btn_circle_red", "icon_close", 72, 6, new Vector2(292, -474));
+        s.m_CloseButton = Theme.CloseButton(c, "m_CloseButton", card.Width, card.Height);
         BuildIdentity(c, s);
         BuildStats(c, s);
         s.avatarScreen = AvatarScreenBuilder.Build(parent, depth + 20);
@@ -25,20 +25,20 @@ public static class ProfileScreenBuilder
 
     private static void BuildIdentity(SceneObject c, PW_ProfileScreenScript s)
     {
-        var frame = MenuKit.Sprite(c, "AvatarFrame", "avatar_frame", 150, 150, 4, new Vector2(-196, -320));
-        s.sprt_Avatar = MenuKit.Sprite(frame.Object, "sprt_Avatar", PlayerProfile.AvatarName, 80, 80, 5);
+        var frame = UiBuilder.Sprite(c, "AvatarFrame", "avatar_frame", 150, 150, 4, new Vector2(-196, -320));
+        s.sprt_Avatar = UiBuilder.Sprite(frame.Object, "sprt_Avatar", PlayerProfile.AvatarName, 80, 80, 5);
         s.sprt_Avatar.Object.AddComponent<TouchArea>().Size = new Vector2(150, 150);
-        MenuKit.IconButton(frame.Object, "EditAvatar", "btn_circle_blue", "icon_edit", 46, 6, new Vector2(54, 54)).Interactable = false;
-        s.lbl_PlayerName = MenuKit.BoxLabel(c, "lbl_PlayerName", "", 40, 5, 360, 50, new Vector2(84, -380), MenuKit.Ink);
+        Theme.IconButton(frame.Object, "EditAvatar", "btn_circle_blue", "icon_edit", 46, 6, new Vector2(54, 54)).Interactable = false;
+        s.lbl_PlayerName = UiBuilder.BoxLabel(c, "lbl_PlayerName", "", 40, 5, Theme.InkText, 360, 50, new Vector2(84, -380));
         s.EditNameInput = NickNameScreenBuilder.NameInput(c, "EditNameInput", new Vector2(84, -312), 360);
-        MenuKit.Label(c, "lbl_IdCaption", "Player ID", 24, 5, new Vector2(14, -250), MenuKit.SoftInk);
-        s.lbl_PlayerID = MenuKit.Label(c, "lbl_PlayerID", "", 26, 5, new Vector2(150, -250), MenuKit.Ink);
-        var track = MenuKit.Sliced(c, "XpBar", "xp_bar_bg", 520, 36, 4, new Vector2(0, -176));
-        var fill = MenuKit.Sliced(track.Object, "Fill", "xp_bar_fill", 514, 30, 5, new Vector2(-257, 0));
+        UiBuilder.Label(c, "lbl_IdCaption", "Player ID", 24, 5, Theme.SoftText, new Vector2(14, -250));
+        s.lbl_PlayerID = UiBuilder.Label(c, "lbl_PlayerID", "", 26, 5, Theme.InkText, new Vector2(150, -250));
+        var track = UiBuilder.Sliced(c, "XpBar", "xp_bar_bg", 520, 36, 4, new Vector2(0, -176));
+        var fill = UiBuilder.Sliced(track.Object, "Fill", "xp_bar_fill", 514, 30, 5, new Vector2(-257, 0));
         fill.Pivot = Pivot.Left;
         s.XpBar = track.Object.AddComponent<ProgressBar>();
         s.XpBar.Foreground = fill;
-        s.lbl_LevelNumber = MenuKit.Label(track.Object, "lbl_LevelNumber", "", 24, 6, new Vector2(0, -1));
+        s.lbl_LevelNumber = UiBuilder.Label(track.Object, "lbl_LevelNumber", "", 24, 6, Theme.Shadowed, new Vector2(0, -1));
     }
 
     private static void BuildStats(SceneObject c, PW_ProfileScreenScript s)
@@ -54,10 +54,10 @@ public static class ProfileScreenBuilder
 
     private static Label Stat(SceneObject c, string name, string caption, string icon, float x, float y)
     {
-        var tile = MenuKit.Sliced(c, name + "Tile", "row_bg", 270, 100, 3, new Vector2(x, y));
-        var badge = MenuKit.Sprite(tile.Object, "Icon", "btn_circle_purple", 60, 60, 4, new Vector2(-96, 0));
-        MenuKit.Sprite(badge.Object, "Glyph", icon, 36, 36, 5, new Vector2(0, -2));
-        MenuKit.BoxLabel(tile.Object, "Caption", caption, 22, 5, 180, 28, new Vector2(30, -20), MenuKit.SoftInk);
-        return MenuKit.BoxLabel(tile.Object, "lbl_" + name + (name == "WinRate" || name == "WinStreak" ? "" : "Count"), "0", 34, 5, 180, 40, new Vector2(30, 16), MenuKit.Ink);
+        var tile = UiBuilder.Sliced(c, name + "Tile", "row_bg", 270, 100, 3, new Vector2(x, y));
+        var badge = UiBuilder.Sprite(tile.Object, "Icon", "btn_circle_purple", 60, 60, 4, new Vector2(-96, 0));
+        UiBuilder.Sprite(badge.Object, "Glyph", icon, 36, 36, 5, new Vector2(0, -2));
+        UiBuilder.BoxLabel(tile.Object, "Caption", caption, 22, 5, Theme.SoftText, 180, 28, new Vector2(30, -20));
+        return UiBuilder.BoxLabel(tile.Object, "lbl_" + name + (name == "WinRate" || name == "WinStreak" ? "" : "Count"), "0", 34, 5, Theme.InkText, 180, 40, new Vector2(30, 16));
     }
 }

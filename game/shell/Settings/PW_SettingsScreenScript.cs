@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
 using Engine.Skeletons;
 using Engine.Widgets;
@@ -15,9 +14,6 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
     public const string DecorationSkeleton = "circuit_SkeletonData";
     public const string DecorationAnimation = "circuit";
     public const int BackgroundHeight = 651;
-
-    /// <summary>The knob stands this far above the track's centre when on (below when off).</summary>
-    public const float KnobOffset = 30f;
 
     public Sprite? sprt_Rect_Bg;
     public SkeletonAnimator? Skeleton_Circut;
@@ -68,7 +64,7 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
             sprt_Rect_Bg.Height = BackgroundHeight;
         ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_settings);
         foreach (var s in Switches())
-            Show(s, s.Get(), 0f);
+            s.Show(s.Get(), sOn, sOff, 0f);
         if (decoration != null)
             StopRoutine(decoration);
         decoration = StartRoutine(DecorationLoop());
@@ -76,18 +72,14 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
 
     public void MusicButtonOnTap(SceneObject? go)
     {
-        var on = Flip(MusicSwitch);
-        if (on)
-            MenuSounds.StartMenuMusic();
-        else
-            MenuSounds.StopMenuMusic();
+        MenuSounds.FollowMusicSetting(MusicSwitch.Flip(sOn, sOff));
     }
 
-    public void SoundButtonOnTap(SceneObject? go) => Flip(SoundSwitch);
+    public void SoundButtonOnTap(SceneObject? go) => SoundSwitch.Flip(sOn, sOff);
 
-    public void ChatButtonOnTap(SceneObject? go) => Flip(ChatSwitch);
+    public void ChatButtonOnTap(SceneObject? go) => ChatSwitch.Flip(sOn, sOff);
 
-    public void TauntButtonOnTap(SceneObject? go) => Flip(TauntSwitch);
+    public void TauntButtonOnTap(SceneObject? go) => TauntSwitch.Flip(sOn, sOff);
 
     public void PrivacyPolictButtonOnTap(SceneObject? go)
     {
@@ -106,29 +98,6 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
         PW_GameManager.PlayButtonTap();
         bottomHudScript?.PlayButtonOnTap(null);
         Object.SetActive(false);
-    }
-
-    /// <summary>Where a knob stands: above the centre when on, below when off (y grows downwards).</summary>
-    public static Vector3 KnobPosition(bool on) => new(0, on ? -KnobOffset : KnobOffset, 0);
-
-    // The tap sounds before the flag changes, so switching sound on is silent and switching it off is heard.
-    private bool Flip(SettingsSwitch row)
-    {
-        PW_GameManager.PlayButtonTap();
-        var on = !row.Get();
-        row.Set(on);
-        Show(row, on, 0.1f);
-        return on;
-    }
-
-    private void Show(SettingsSwitch row, bool on, float seconds)
-    {
-        if (row.Label != null)
-            row.Label.Text = on ? "On" : "Off";
-        if (row.Knob == null)
-            return;
-        row.Knob.SpriteName = on ? sOn : sOff;
-        TweenPosition.Begin(row.Knob.Object, seconds, KnobPosition(on));
     }
 
     private IEnumerator DecorationLoop()
@@ -153,10 +122,10 @@ public sealed class PW_SettingsScreenScript : SceneBehaviour
         Skeleton_Circut.Play(DecorationAnimation, true);
     }
 
-    private SettingsSwitch MusicSwitch => new(static () => PlayerProfile.IsMusic, static v => PlayerProfile.IsMusic = v, sprt_MusicOnOff_iCon, lbl_MusicOnOff);
-    private SettingsSwitch SoundSwitch => new(static () => PlayerProfile.IsSound, static v => PlayerProfile.IsSound = v, sprt_SoundOnOff_iCon, lbl_SoundOnOff);
-    private SettingsSwitch ChatSwitch => new(static () => PlayerProfile.IsChat, static v => PlayerProfile.IsChat = v, sprt_ChatOnOff_iCon, lbl_ChatOnOff);
-    private SettingsSwitch TauntSwitch => new(static () => PlayerProfile.IsTaunt, static v => PlayerProfile.IsTaunt = v, sprt_TauntOnOff_iCon, lbl_TauntOnOff);
+    private SettingsSwitch MusicSwitch => SettingsSwitch.Music(sprt_MusicOnOff_iCon, lbl_MusicOnOff);
+    private SettingsSwitch SoundSwitch => SettingsSwitch.Sound(sprt_SoundOnOff_iCon, lbl_SoundOnOff);
+    private SettingsSwitch ChatSwitch => SettingsSwitch.Chat(sprt_ChatOnOff_iCon, lbl_ChatOnOff);
+    private SettingsSwitch TauntSwitch => SettingsSwitch.Taunt(sprt_TauntOnOff_iCon, lbl_TauntOnOff);
 
     private SettingsSwitch[] Switches() => [MusicSwitch, SoundSwitch, ChatSwitch, TauntSwitch];
 

@@ -15,28 +15,26 @@ public static class RateUsScreenBuilder
 
     public static PW_RateUsScript Build(SceneObject parent, int depth)
     {
-        var root = MenuKit.Node(parent, ObjectName);
-        MenuKit.Panel(root, depth, true);
-        var dim = MenuKit.Sprite(root, "Dim", "overlay_dim", 720, 1280, 0, new Vector2(360, 640));
-        dim.Colour = new Rgba(0.05f, 0.02f, 0.15f, 0.72f);
-        dim.Object.AddComponent<TouchArea>();
-        var card = MenuKit.Sliced(root, "sprt_RectBg", "popup_bg", 620, PW_RateUsScript.PlainHeight, 1, new Vector2(360, 640));
-        var holder = MenuKit.Node(root, "RateUsScript");
+        var root = UiBuilder.Node(parent, ObjectName);
+        UiBuilder.Panel(root, depth, true);
+        Theme.Backdrop(root, Theme.ScreenCentre);
+        var card = UiBuilder.Sliced(root, "sprt_RectBg", "popup_bg", 620, PW_RateUsScript.PlainHeight, 1, new Vector2(360, 640));
+        var holder = UiBuilder.Node(root, "RateUsScript");
         var s = holder.AddComponent<PW_RateUsScript>();
         s.m_RateUsScreenContainer = root;
         s.sprt_RectBg = card;
         BuildWallet(card.Object, s);
         BuildBanner(card.Object, s);
         BuildHero(card.Object, s);
-        s.m_RateUmButton = MenuKit.Button(card.Object, "m_RateUmButton", "yellow_btn", 320, 92, 5, new Vector2(0, 268), "Rate Us", 36);
-        s.m_ClosedButton = MenuKit.IconButton(card.Object, "m_ClosedButton", "btn_circle_red", "icon_close", 70, 6, new Vector2(282, -322));
+        s.m_RateUmButton = Theme.Button(card.Object, "m_RateUmButton", "yellow_btn", 320, 92, 5, new Vector2(0, 268), "Rate Us", 36);
+        s.m_ClosedButton = Theme.CloseButton(card.Object, "m_ClosedButton", card.Width, PW_RateUsScript.PlainHeight);
         root.SetActive(false);
         return s;
     }
 
     private static void BuildWallet(SceneObject card, PW_RateUsScript s)
     {
-        var bar = MenuKit.Node(card, "m_TopHud", new Vector2(0, 470));
+        var bar = UiBuilder.Node(card, "m_TopHud", new Vector2(0, 470));
         s.lbl_CoinsCount = Pill(bar, "Coins", "coin_icon", -130, out var coinIcon);
         s.lbl_GemsCount = Pill(bar, "Gems", "gems_icon", 130, out _);
         s.t_lbl_CoinsCount = s.lbl_CoinsCount.Object.AddComponent<Orrin.TweenLabelCounter>();
@@ -49,35 +47,35 @@ public static class RateUsScreenBuilder
 
     private static Label Pill(SceneObject bar, string name, string icon, float x, out SceneObject iconObject)
     {
-        var pill = MenuKit.Sliced(bar, name + "Pill", "lives_bg", 210, 56, 3, new Vector2(x, 0));
+        var pill = UiBuilder.Sliced(bar, name + "Pill", "lives_bg", 210, 56, 3, new Vector2(x, 0));
         pill.Colour = new Rgba(0.22f, 0.16f, 0.45f);
-        iconObject = MenuKit.Sprite(pill.Object, "m_" + name + "Icon", icon, 52, 52, 5, new Vector2(-84, 0)).Object;
-        return MenuKit.BoxLabel(pill.Object, "lbl_" + name + "Count", "0", 28, 5, 140, 34, new Vector2(18, 0));
+        iconObject = UiBuilder.Sprite(pill.Object, "m_" + name + "Icon", icon, 52, 52, 5, new Vector2(-84, 0)).Object;
+        return UiBuilder.BoxLabel(pill.Object, "lbl_" + name + "Count", "0", 28, 5, Theme.Shadowed, 140, 34, new Vector2(18, 0));
     }
 
     private static void BuildBanner(SceneObject card, PW_RateUsScript s)
     {
-        var banner = MenuKit.Sliced(card, "m_YouWonContainer", "popup_header", 440, 90, 3, new Vector2(0, -460));
-        MenuKit.Label(banner.Object, "lbl_YouWon", "You Won " + PW_Util.DisplayIndianFormet(RateUsSchedule.RewardCoins), 36, 4, new Vector2(-26, -4));
-        s.m_CoinFromIcon = MenuKit.Sprite(banner.Object, "m_CoinFromIcon", "coin_icon", 64, 64, 5, new Vector2(170, -4)).Object;
+        var banner = UiBuilder.Sliced(card, "m_YouWonContainer", "popup_header", 440, 90, 3, new Vector2(0, -460));
+        UiBuilder.Label(banner.Object, "lbl_YouWon", "You Won " + PW_Util.DisplayIndianFormet(RateUsSchedule.RewardCoins), 36, 4, Theme.Shadowed, new Vector2(-26, -4));
+        s.m_CoinFromIcon = UiBuilder.Sprite(banner.Object, "m_CoinFromIcon", "coin_icon", 64, 64, 5, new Vector2(170, -4)).Object;
         s.m_YouWonContainer = banner.Object;
     }
 
     private static void BuildHero(SceneObject card, PW_RateUsScript s)
     {
-        MenuKit.Label(card, "lbl_Title", "Enjoying Pawnara?", 40, 4, new Vector2(0, -292), MenuKit.Ink);
-        var spot = MenuKit.Sprite(card, "HeroSpot", "blue_glow_bg", 300, 300, 2, new Vector2(-150, -20));
+        UiBuilder.Label(card, "lbl_Title", "Enjoying Pawnara?", 40, 4, Theme.InkText, new Vector2(0, -292));
+        var spot = UiBuilder.Sprite(card, "HeroSpot", "blue_glow_bg", 300, 300, 2, new Vector2(-150, -20));
         spot.Alpha = 0.8f;
-        var hero = MenuKit.Node(card, "Skeleton_Char", new Vector2(-150, 110));
+        var hero = UiBuilder.Node(card, "Skeleton_Char", new Vector2(-150, 110));
         s.Skeleton_Char = hero.AddComponent<SkeletonAnimator>();
         s.Skeleton_Char.KeepWidgetSize = true;
         s.Skeleton_Char.Widget.SetSize(240, 260);
         s.Skeleton_Char.Widget.Pivot = Pivot.Bottom;
         s.Skeleton_Char.Widget.Depth = 4;
-        var bubble = MenuKit.Sliced(card, "Bubble", "speech_bubble", 300, 200, 3, new Vector2(138, -80));
-        s.lbl_Msg = MenuKit.BoxLabel(bubble.Object, "lbl_Msg", "", 30, 4, 256, 150, new Vector2(6, -6), MenuKit.Ink);
+        var bubble = UiBuilder.Sliced(card, "Bubble", "speech_bubble", 300, 200, 3, new Vector2(138, -80));
+        s.lbl_Msg = UiBuilder.BoxLabel(bubble.Object, "lbl_Msg", "", 30, 4, Theme.InkText, 256, 150, new Vector2(6, -6));
         s.lbl_Msg.Overflow = LabelOverflow.Shrink;
         for (var i = 0; i < 5; i++)
-            MenuKit.Sprite(card, "Star" + i, "star", 72, 72, 4, new Vector2(-176 + i * 88, 168));
+            UiBuilder.Sprite(card, "Star" + i, "star", 72, 72, 4, new Vector2(-176 + i * 88, 168));
     }
 }

@@ -12,8 +12,8 @@ public static class SettingsScreenBuilder
 
     public static PW_SettingsScreenScript Build(SceneObject parent, int depth)
     {
-        var root = MenuKit.Node(parent, ObjectName);
-        var card = MenuKit.PopupFrame(root, "Settings", 620, PW_SettingsScreenScript.BackgroundHeight, depth);
+        var root = UiBuilder.Node(parent, ObjectName);
+        var card = Theme.PopupFrame(root, "Settings", 620, PW_SettingsScreenScript.BackgroundHeight, depth);
         var s = root.AddComponent<PW_SettingsScreenScript>();
         s.sprt_Rect_Bg = card;
         var c = card.Object;
@@ -22,19 +22,19 @@ public static class SettingsScreenBuilder
         (s.m_SoundButton, s.sprt_SoundOnOff_iCon, s.lbl_SoundOnOff) = Switch(c, "Sound", "icon_sound", "btn_circle_blue", -72);
         (s.m_ChatButton, s.sprt_ChatOnOff_iCon, s.lbl_ChatOnOff) = Switch(c, "Chat", "icon_chat", "btn_circle_green", 72);
         (s.m_TauntButton, s.sprt_TauntOnOff_iCon, s.lbl_TauntOnOff) = Switch(c, "Taunt", "icon_taunt", "btn_circle_orange", 216);
-        s.m_PrivacyPolictButton = MenuKit.Button(c, "m_PrivacyPolictButton", "btn_blue", 250, 84, 5, new Vector2(-136, 196), "Privacy", 30);
-        MenuKit.Sprite(s.m_PrivacyPolictButton.Object, "Icon", "icon_privacy", 40, 40, 8, new Vector2(-88, -3));
-        s.m_RateUsButton = MenuKit.Button(c, "m_RateUsButton", "btn_orange", 250, 84, 5, new Vector2(136, 196), "Rate Us", 30);
-        MenuKit.Sprite(s.m_RateUsButton.Object, "Icon", "icon_rate", 40, 40, 8, new Vector2(-88, -3));
-        s.lbl_AppVersion = MenuKit.Label(c, "lbl_AppVersion", "", 22, 5, new Vector2(0, 276), MenuKit.SoftInk);
-        s.m_CloseButton = MenuKit.IconButton(c, "m_CloseButton", "btn_circle_red", "icon_close", 72, 6, new Vector2(284, -300));
+        s.m_PrivacyPolictButton = Theme.Button(c, "m_PrivacyPolictButton", "btn_blue", 250, 84, 5, new Vector2(-136, 196), "Privacy", 30);
+        UiBuilder.Sprite(s.m_PrivacyPolictButton.Object, "Icon", "icon_privacy", 40, 40, 8, new Vector2(-88, -3));
+        s.m_RateUsButton = Theme.Button(c, "m_RateUsButton", "btn_orange", 250, 84, 5, new Vector2(136, 196), "Rate Us", 30);
+        UiBuilder.Sprite(s.m_RateUsButton.Object, "Icon", "icon_rate", 40, 40, 8, new Vector2(-88, -3));
+        s.lbl_AppVersion = UiBuilder.Label(c, "lbl_AppVersion", "", 22, 5, Theme.SoftText, new Vector2(0, 276));
+        s.m_CloseButton = Theme.CloseButton(c, "m_CloseButton", card.Width, card.Height);
         root.SetActive(false);
         return s;
     }
 
     private static SkeletonAnimator Decoration(SceneObject card)
     {
-        var o = MenuKit.Node(card, "Skeleton_Circut", new Vector2(0, -190));
+        var o = UiBuilder.Node(card, "Skeleton_Circut", new Vector2(0, -190));
         var skeleton = o.AddComponent<SkeletonAnimator>();
         skeleton.KeepWidgetSize = true;
         skeleton.Widget.SetSize(150, 96);
@@ -45,13 +45,11 @@ public static class SettingsScreenBuilder
 
     private static (Button, Sprite, Label) Switch(SceneObject card, string name, string icon, string circle, float x)
     {
-        var badge = MenuKit.Sprite(card, name + "Icon", circle, 70, 70, 4, new Vector2(x, -140));
-        MenuKit.Sprite(badge.Object, "Glyph", icon, 42, 42, 5, new Vector2(0, -2));
-        MenuKit.Label(card, "lbl_" + name, name, 26, 5, new Vector2(x, -84), MenuKit.Ink);
-        var track = MenuKit.Sliced(card, "m_" + name + "Button", "toggle_track", 64, 124, 4, new Vector2(x, 16));
-        var button = track.Object.AddComponent<Button>();
-        var knob = MenuKit.Sprite(track.Object, "sprt_" + name + "OnOff_iCon", "on_button", 56, 56, 6, new Vector2(0, -PW_SettingsScreenScript.KnobOffset));
-        var state = MenuKit.Label(card, "lbl_" + name + "OnOff", "On", 26, 5, new Vector2(x, 104), MenuKit.SoftInk);
+        var badge = UiBuilder.Sprite(card, name + "Icon", circle, 70, 70, 4, new Vector2(x, -140));
+        UiBuilder.Sprite(badge.Object, "Glyph", icon, 42, 42, 5, new Vector2(0, -2));
+        UiBuilder.Label(card, "lbl_" + name, name, 26, 5, Theme.InkText, new Vector2(x, -84));
+        var (button, knob) = Theme.Switch(card, name, 5, new Vector2(x, 16));
+        var state = UiBuilder.Label(card, "lbl_" + name + "OnOff", "On", 26, 5, Theme.SoftText, new Vector2(x, 104));
         return (button, knob, state);
     }
 }

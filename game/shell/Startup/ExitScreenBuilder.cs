@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Pawnara;
@@ -9,11 +10,11 @@ public static class ExitScreenBuilder
 
     public static SceneObject Build(SceneObject parent)
     {
-        var card = ScreenKit.Popup(parent, Name, "Quit", 600, 460, 300);
-        ScreenKit.Text(card, "lbl_Msg", "Do you want to quit the game?", 36, 4, 0, -30, 480, ScreenKit.Ink);
-        var yes = ScreenKit.Button(card, "m_YesButton", "btn_red", "Yes", 220, 96, 4, -125, 140);
-        var no = ScreenKit.Button(card, "m_NoButton", "btn_green", "No", 220, 96, 4, 125, 140);
-        var popup = ScreenKit.PopupOf(card);
+        var card = Theme.Popup(parent, Name, "Quit", 600, 460, 300);
+        Theme.Text(card, "lbl_Msg", "Do you want to quit the game?", 36, 4, new Vector2(0, -30), 480, Theme.Ink);
+        var yes = Theme.Button(card, "m_YesButton", "btn_red", 220, 96, 4, new Vector2(-125, 140), "Yes");
+        var no = Theme.Button(card, "m_NoButton", "btn_green", 220, 96, 4, new Vector2(125, 140), "No");
+        var popup = Theme.PopupOf(card);
         popup.AddComponent(new ExitScreenScript { m_YesButton = yes, m_NoButton = no });
         popup.AddComponent(new BackKeyButtonHandler { closeButton = no.Object });
         return popup;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Orrin;
+using Orrin.Analytics.Providers;
 using Platform;
 using Quorvex.Analytics;
 using Quorvex.Core;
@@ -39,13 +40,28 @@ public sealed class PW_GameManager : SceneBehaviour
     {
         Instance = this;
         Object.SurviveSceneLoads();
-        PlatformServices.Push.Start(GameConfig.PUSH_APPID, HandleNotificationOpened, HandleNotificationReceived, false);
+        ConnectUtilities();
+        PlatformServices.Push.Start(ServiceKeys.FromSettingOrBuild(ServiceSettings.PushAppId, GameConfig.PUSH_APPID), HandleNotificationOpened, HandleNotificationReceived, false);
         GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, AppCode, EventParameterMapping.GetParameterValue);
         PlatformServices.Push.RequestIds(static (_, pushToken) => LinkAttributionManager.RegisterToken(pushToken));
         PurchaseManager.StartBilling();
     }
 
     protected override void OnStart() => StartSocial();
+
+    /// <summary>Lets the framework's utilities follow the profile's sound switch, the online flag and this manager's taunt flag.</summary>
+    private static void ConnectUtilities()
+    {
+        UtilHooks.IsSoundOn = static () => PlayerProfile.IsSound;
+        UtilHooks.IsOnlineMatch = static () => PlayerProfile.isOnLineMode;
+        UtilHooks.TauntStarted = static seconds => Instance.MarkTauntPlaying(seconds);
+    }
+
+    private void MarkTauntPlaying(float seconds)
+    {
+        IsTauntPlaying = true;
+        TauntPlayingOff(seconds);
+    }
 
     protected override void OnFocusChanged(bool hasFocus)
     {
@@ -67,7 +83,7 @@ public sealed class PW_GameManager : SceneBehaviour
         if (social.IsInitialized)
             social.ActivateApp();
         else
-            social.Init(social.ActivateApp);
+            social.Init(ServiceKeys.SocialAppId, social.ActivateApp);
     }
 
     /// <summary>A notification opened from the tray; the game takes nothing from it.</summary>
@@ -97,11 +113,6 @@ public sealed class PW_GameManager : SceneBehaviour
         Object.GetComponent<AudioSource>()?.Stop();
     }
 
-    /// <summary>
-    /// Plays an effect on the first idle source of the pool. The last source is never used, so
-    /// a pool of N plays at most N - 1 effects at once; with every scanned source busy the
-    /// effect is dropped.
-    /// </summary>
     /// <summary>The tap sound every button handler plays first; silent while sound is off or before the manager exists.</summary>
     public static void PlayButtonTap()
     {
@@ -109,6 +120,11 @@ public sealed class PW_GameManager : SceneBehaviour
             manager.PlaySoundFX(manager.ButtonTap, false);
     }
 
+    /// <summary>
+    /// Plays an effect on the first idle source of the pool. The last source is never used, so
+    /// a pool of N plays at most N - 1 effects at once; with every scanned source busy the
+    /// effect is dropped.
+    /// </summary>
     public void PlaySoundFX(AudioClip? clip, bool isLoop)
     {
         if (!PlayerProfile.IsSound)

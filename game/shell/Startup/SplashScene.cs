@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -10,13 +11,13 @@ public static class SplashScene
     {
         var root = new SceneObject("PW_Splash");
         root.AddComponent<Panel>();
-        ScreenKit.Sprite(root, "Background", "bg_menu", 720, 1280, 0, 360, 640);
-        ScreenKit.Picture(root, "Logo", "logo_pawnara", 2, 360, 520);
-        var spinner = ScreenKit.Sprite(root, "Spinner", "spinner", 72, 72, 2, 360, 900).Object;
+        UiBuilder.Sprite(root, "Background", "bg_menu", 720, 1280, 0, new Vector2(360, 640));
+        UiBuilder.Picture(root, "Logo", "logo_pawnara", 2, new Vector2(360, 520));
+        var spinner = UiBuilder.Sprite(root, "Spinner", "spinner", 72, 72, 2, new Vector2(360, 900)).Object;
         var spin = TweenRotation.Begin(spinner, 1f, 360f);
         spin.Style = TweenStyle.Loop;
         spin.UseRealTime = true;
-        ScreenKit.Title(root, "lbl_Loading", "LOADING", 34, 3, 360, 980, 400);
+        Theme.Title(root, "lbl_Loading", "LOADING", 34, 3, new Vector2(360, 980), 400);
         root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
         root.AddComponent<LudoSplashScript>();
     }

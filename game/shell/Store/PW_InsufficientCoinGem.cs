@@ -92,21 +92,21 @@ public sealed class PW_InsufficientCoinGem : SceneBehaviour
     /// <summary>Builds the prompt, hidden, under the parent at the panel depth, wired to the scene's store popup.</summary>
     public static PW_InsufficientCoinGem Build(SceneObject parent, int depth, PW_StoreScreenScript? store)
     {
-        var card = ScreenKit.Popup(parent, ObjectName, "Alert", CardW, CardH, depth);
-        ScreenKit.Sprite(card, "Icon", "icon_warning", 96, 96, 4, 0, -120).Colour = ScreenKit.Gold;
-        var msg = ScreenKit.Text(card, "Message", "", 36, 4, 0, 10, CardW - 90, ScreenKit.Ink);
+        var card = Theme.Popup(parent, ObjectName, "Alert", CardW, CardH, depth);
+        UiBuilder.Sprite(card, "Icon", "icon_warning", 96, 96, 4, new Vector2(0, -120)).Colour = Theme.Gold;
+        var msg = Theme.Text(card, "Message", "", 36, 4, new Vector2(0, 10), CardW - 90, Theme.Ink);
         msg.SetSize(CardW - 90, 120);
-        var ok = ScreenKit.Button(card, "OkayButton", "btn_blue", "OKAY", 230, 96, 4, -130, 170);
-        var get = ScreenKit.Button(card, "GetButton", "btn_green", "GET", 230, 96, 4, 130, 170);
-        var popup = ScreenKit.PopupOf(card);
+        var ok = Theme.Button(card, "OkayButton", "btn_blue", 230, 96, 4, new Vector2(-130, 170), "OKAY");
+        var get = Theme.Button(card, "GetButton", "btn_green", 230, 96, 4, new Vector2(130, 170), "GET");
+        var popup = Theme.PopupOf(card);
         var script = popup.AddComponent<PW_InsufficientCoinGem>();
         script.storeScreenScript = store;
         script.lbl_Title = card.Find("Header/lbl_Title")!.GetComponent<Label>()!;
         script.lbl_Msg = msg;
         script.m_OkayButton = ok;
-        script.lbl_OkayButtonText = ok.Object.FindChild("Label")!.GetComponent<Label>()!;
+        script.lbl_OkayButtonText = Theme.CaptionOf(ok);
         script.m_GetButton = get;
-        script.lbl_GetButtonText = get.Object.FindChild("Label")!.GetComponent<Label>()!;
+        script.lbl_GetButtonText = Theme.CaptionOf(get);
         return script;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Widgets;
 
@@ -34,15 +35,15 @@ public sealed class PW_StoreItemScript : SceneBehaviour
     public static SceneObject Build(SceneObject? parent)
     {
         var root = new SceneObject(TemplateName, parent);
-        var card = ScreenKit.Sprite(root, "Card", "row_bg", 186, 300, 2);
+        var card = UiBuilder.Sprite(root, "Card", "row_bg", 186, 300, 2);
         card.Colour = new Rgba(1f, 0.97f, 0.9f);
-        var glow = ScreenKit.Sprite(root, "Glow", "selected_bg", 150, 140, 3, 0, -30);
+        var glow = UiBuilder.Sprite(root, "Glow", "selected_bg", 150, 140, 3, new Vector2(0, -30));
         glow.Colour = new Rgba(1f, 0.86f, 0.45f, 0.55f);
-        var icon = ScreenKit.Sprite(root, "Icon", null, IconSize, IconSize, 4, 0, -30);
-        var quantity = ScreenKit.Title(root, "Quantity", "", 36, 5, 0, -114, 180);
-        quantity.Colour = ScreenKit.Gold;
-        var buy = ScreenKit.Button(root, "BuyButton", "yellow_btn", "", 166, 100, 4, 0, 88);
-        var cost = ScreenKit.Text(buy.Object, "Cost", "BUY\n", 26, 6, 0, -4, 156, ScreenKit.Ink);
+        var icon = UiBuilder.Sprite(root, "Icon", null, IconSize, IconSize, 4, new Vector2(0, -30));
+        var quantity = Theme.Title(root, "Quantity", "", 36, 5, new Vector2(0, -114), 180);
+        quantity.Colour = Theme.Gold;
+        var buy = Theme.Button(root, "BuyButton", "yellow_btn", 166, 100, 4, new Vector2(0, 88));
+        var cost = Theme.Text(buy.Object, "Cost", "BUY\n", 26, 6, new Vector2(0, -4), 156, Theme.Ink);
         cost.SetSize(156, 76);
         var script = root.AddComponent<PW_StoreItemScript>();
         script.spr_Currencyicon = icon;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Widgets;
 using Platform;
-using Quorvex.Analytics;
 
 namespace Pawnara;
 
@@ -42,9 +41,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     protected override void OnStart()
     {
-        PlayerProfile.ui_type = "Popup";
-        PlayerProfile.ui_name = GameConfig.ScreenName_store;
-        GameAnalyticsEventTracker.LogUIOpen(EventParameterMapping.APP_NAME, PlayerProfile.ui_type, PlayerProfile.ui_name);
+        ScreenReport.Opened(ScreenReport.Popup, GameConfig.ScreenName_store);
         m_GemsButton.Clicked += GemsButtonOnTap;
         m_CoinsButton.Clicked += CoinsButtonOnTap;
         m_BackButton.Clicked += BackButtonOnTap;
@@ -160,11 +157,8 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     {
         chosen.GetComponent<Sprite>()!.SpriteName = chosenSprite;
         other.GetComponent<Sprite>()!.SpriteName = "white_btn";
-        chosenCaption.Colour = Rgba.White;
-        chosenCaption.Effect = LabelEffect.Shadow;
-        chosenCaption.EffectColour = ScreenKit.TitleOutline;
-        otherCaption.Colour = Rgba.Black;
-        otherCaption.Effect = LabelEffect.None;
+        Theme.ChosenOption.ApplyTo(chosenCaption);
+        Theme.OtherOption.ApplyTo(otherCaption);
     }
 
     /// <summary>
@@ -173,9 +167,9 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     /// </summary>
     public static PW_StoreScreenScript Build(SceneObject parent, int depth, PW_AlertPopup? alertPopup = null)
     {
-        var card = ScreenKit.Popup(parent, ObjectName, "STORE", CardW, CardH, depth);
-        var root = ScreenKit.PopupOf(card);
-        var back = ScreenKit.CloseButton(card, "BackButton", CardW, CardH);
+        var card = Theme.Popup(parent, ObjectName, "STORE", CardW, CardH, depth);
+        var root = Theme.PopupOf(card);
+        var back = Theme.CloseButton(card, "BackButton", CardW, CardH);
         var gems = Tab(card, "GemsButton", "GEMS", "gems_icon", -150, out var gemsCaption);
         var coins = Tab(card, "CoinsButton", "COINS", "coin_icon", 150, out var coinsCaption);
         var script = root.AddComponent<PW_StoreScreenScript>();
@@ -192,19 +186,19 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     private static Button Tab(SceneObject card, string name, string caption, string icon, float x, out Label label)
     {
-        var button = ScreenKit.Button(card, name, "white_btn", "", 280, 92, 4, x, -CardH / 2f + 130);
-        ScreenKit.Sprite(button.Object, "Icon", icon, 52, 52, 5, -86, -4);
-        label = ScreenKit.Text(button.Object, "Caption", caption, 38, 5, 28, -4, 170, Rgba.Black);
+        var button = Theme.Button(card, name, "white_btn", 280, 92, 4, new Vector2(x, -CardH / 2f + 130));
+        UiBuilder.Sprite(button.Object, "Icon", icon, 52, 52, 5, new Vector2(-86, -4));
+        label = Theme.Text(button.Object, "Caption", caption, 38, 5, new Vector2(28, -4), 170, Rgba.Black);
         return button;
     }
 
     private static SceneObject Page(SceneObject card, string name, string tableName, out Table table)
     {
-        var page = ScreenKit.Node(card, name);
+        var page = UiBuilder.Node(card, name);
         page.SetActive(false);
-        var inner = ScreenKit.Sprite(page, "Inner", "panel_inner", CardW - 30, 740, 2, 0, 50);
+        var inner = UiBuilder.Sprite(page, "Inner", "panel_inner", CardW - 30, 740, 2, new Vector2(0, 50));
         inner.Colour = new Rgba(0.93f, 0.88f, 1f);
-        table = ScreenKit.Node(page, tableName, -3 * 99, -296).AddComponent<Table>();
+        table = UiBuilder.Node(page, tableName, new Vector2(-3 * 99, -296)).AddComponent<Table>();
         table.Columns = 3;
         table.Padding = new Vector2(6, 22);
         return page;

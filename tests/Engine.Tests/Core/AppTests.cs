@@ -18,14 +18,13 @@ public class AppTests
         Assert.Equal(first, File.ReadAllText(Path.Combine(folder.Sub("data"), "device-id")));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("under a file")]
     [InlineData("not permitted")]
     public void UnwritableDataFolderStillGivesAStableIdForTheRun(string why)
     {
         // Linux refuses any new folder in /sys, even to root, which a permission bit would not
-        if (why == "not permitted" && !OperatingSystem.IsLinux())
-            return;
+        Skip.If(why == "not permitted" && !OperatingSystem.IsLinux(), "Only Linux has a folder that refuses new folders even to root (/sys).");
         using var folder = new TempFolder();
         File.WriteAllText(folder.Sub("file"), "not a folder");
         var dataPath = why == "under a file" ? folder.Sub("file/data") : "/sys/pawnara-test-data";
@@ -46,6 +45,22 @@ public class AppTests
         Assert.True(App.KeepScreenAwake);
         App.Quit();
         Assert.True(World.Current.App.QuitRequested);
+    }
+
+    [Fact]
+    public void TheNameGivenNamesTheDefaultFolders()
+    {
+        var app = new AppEnvironment("SomeApp", null, null);
+        Assert.Equal("SomeApp", app.Name);
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "SomeApp"), app.DataPath);
+        Assert.Contains("SomeApp", app.CachePath.Split(Path.DirectorySeparatorChar));
+    }
+
+    [Fact]
+    public void WithoutANameTheProgramNamesItself()
+    {
+        var app = new AppEnvironment(null, "data", "cache");
+        Assert.Equal(System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "App", app.Name);
     }
 
     [Fact]

@@ -12,6 +12,13 @@ public class QVConstantsTests
     }
 
     [Fact]
+    public void MigrationKeysToIgnoreNameTheSocialIdAndTokenAndThePushToken()
+    {
+        Assert.Equal([LocalStorageKeys.SOCIAL_USER_ID, LocalStorageKeys.SOCIAL_ACCESS_TOKEN, LocalStorageKeys.PUSH_NOTIFICATION_TOKEN],
+            LocalStorageKeys.MIGRATION_KEYS_TO_IGNORE);
+    }
+
+    [Fact]
     public void MisspelledConstantNameKeepsTheCorrectText()
     {
         Assert.Equal("game_center_ignore", LocalStorageKeys.GAME_CENETER_IGNORE);

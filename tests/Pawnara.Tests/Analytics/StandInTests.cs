@@ -140,7 +140,7 @@ public class StandInTests
         public List<string> AppEvents { get; } = [];
         public bool IsInitialized { get; private set; }
 
-        public void Init(Action? onInitComplete) => onComplete = onInitComplete;
+        public void Init(string appId, Action? onInitComplete) => onComplete = onInitComplete;
 
         public void Complete()
         {

@@ -23,6 +23,8 @@ public sealed class ShippedDocumentTests : IDisposable
         Assert.Equal(18, EmojiManager.AllAvatars.Count);
         Assert.Equal(16, TextChatManager.AllTextChats.Count);
         Assert.Equal(240, Assert.IsType<List<object?>>(PW_Util.NickNamesJson!["Names"]).Count);
+        var botNames = Assert.IsType<List<object?>>(PW_Util.BotNickNamesJson!["Names"]);
+        Assert.Equal(40, botNames.Distinct().Count());
     }
 
     [Fact]

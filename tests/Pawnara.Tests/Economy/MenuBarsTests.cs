@@ -147,7 +147,7 @@ public sealed class MenuBarsTests : IDisposable
         run.Host.RunFor(0.2f);
         var knob = run.Find(SettingsScreenBuilder.ObjectName, "sprt_SoundOnOff_iCon");
         Assert.Equal("on_button", knob.GetComponent<Sprite>()!.SpriteName);
-        Assert.Equal(PW_SettingsScreenScript.KnobPosition(true), knob.LocalPosition);
+        Assert.Equal(SettingsSwitch.KnobPosition(true), knob.LocalPosition);
     }
 
     [Theory]

@@ -175,5 +175,26 @@ public sealed class NativeDialogsTests : IDisposable
         Assert.Equal(["mailto:help@pawnara.example?subject=Bug%20%26%20idea%3F&body=Line%20one%0D%0ALine%20two"], launcher.Opened);
     }
 
+    [Fact]
+    public void Dialogs_draw_with_the_theme_the_game_hands_in()
+    {
+        var before = DialogTheme.Current;
+        try
+        {
+            var caption = CaptionStyle.Outlined(Rgba.White, new Rgba(0.1f, 0.2f, 0.3f));
+            DialogTheme.Current = DialogTheme.Plain with { ButtonCaption = caption, ConfirmButton = "btn_orange", MessageColour = new Rgba(0.3f, 0.2f, 0.1f) };
+            NativeDialogs.ShowAlert("Title", "Message", "OK", "", taps.Add);
+            var button = World.Current.Find("PositiveButton")!;
+            var label = button.Find("Caption")!.GetComponent<Label>()!;
+            Assert.Equal("btn_orange", button.GetComponent<Sprite>()!.SpriteName);
+            Assert.Equal((LabelEffect.Outline, new Rgba(0.1f, 0.2f, 0.3f)), (label.Effect, label.EffectColour));
+            Assert.Equal(new Rgba(0.3f, 0.2f, 0.1f), World.Current.Find("Message")!.GetComponent<Label>()!.Colour);
+        }
+        finally
+        {
+            DialogTheme.Current = before;
+        }
+    }
+
     private sealed class Caller : SceneBehaviour;
 }

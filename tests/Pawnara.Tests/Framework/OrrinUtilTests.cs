@@ -90,7 +90,7 @@ public class OrrinUtilTests
     }
 
     [Fact]
-    public void ListOperationsTreatMissingListsAsTheirPartSays()
+    public void ListOperationsTreatMissingListsAsEmpty()
     {
         Assert.Empty(Util.FilterList<int>(null, static _ => true));
         Assert.Equal(-1, Util.IndexOf<int>(null, static _ => true));

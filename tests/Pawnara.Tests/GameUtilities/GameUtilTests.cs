@@ -31,6 +31,7 @@ public sealed class GameUtilTests : IDisposable
     [Fact]
     public void EffectSoundsAreSilentWhileTheSoundSwitchIsOff()
     {
+        AddManager();
         Util.PlaySoundClipFromResource("R_Pawnara/Sounds/Audio/Roll_Dice");
         PlayerProfile.IsSound = false;
         Util.PlaySoundClipFromResource("R_Pawnara/Sounds/Audio/Roll_Dice");

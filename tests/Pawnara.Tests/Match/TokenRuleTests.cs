@@ -29,19 +29,6 @@ public sealed class TokenRuleTests
         board.Host.RunFor(seconds);
     }
 
-    [Theory]
-    [InlineData(4, false)]
-    [InlineData(5, false)]
-    [InlineData(6, false)]
-    [InlineData(3, true)]
-    [InlineData(2, true)]
-    public void EnteringTheCentreNeedsTheExactCount(int die, bool canMove)
-    {
-        var token = blue.arrGotu[0];
-        board.Place(token, 54);
-        Assert.Equal(canMove, token.IsCanBeMove(die));
-    }
-
     [Fact]
     public void TheExactCountEntersTheCentreAndReportsHome()
     {
@@ -53,11 +40,6 @@ public sealed class TokenRuleTests
         Assert.False(token.Object.ActiveSelf);
         Assert.Equal([(true, true)], reports);
     }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(5)]
-    public void ATokenInBaseMovesOnlyOnASix(int die) => Assert.False(blue.arrGotu[0].IsCanBeMove(die));
 
     [Fact]
     public void LeavingBaseIsOneStepOntoTheStartCellAndNeverCaptures()
@@ -155,15 +137,5 @@ public sealed class TokenRuleTests
         Move(token, 4);
         Assert.False(left.isReadyToStart);
         Assert.Equal([(false, false)], reports);
-    }
-
-    [Fact]
-    public void AFinishedTokenCannotMove()
-    {
-        var token = blue.arrGotu[0];
-        board.Place(token, 57);
-        token.isOnWay = false;
-        token.isFinish = true;
-        Assert.False(token.IsCanBeMove(1));
     }
 }

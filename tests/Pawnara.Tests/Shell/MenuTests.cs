@@ -205,7 +205,7 @@ public sealed class MenuTests
         popup.SetActive(true);
         popup.GetComponent<PW_AlertPopup>()!.ShowAlert("Store", "Your purchase is complete.", "Great");
         Assert.Equal("Store", run.Text(AlertPopupBuilder.Name, "lbl_Title"));
-        Assert.Equal("Great", run.Find(AlertPopupBuilder.Name, "m_OkayButton").FindChild("Label")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Great", run.Find(AlertPopupBuilder.Name, "m_OkayButton").FindChild("Caption")!.GetComponent<Label>()!.Text);
         var taps = run.Taps;
         run.Tap(AlertPopupBuilder.Name, "m_OkayButton");
         Assert.False(popup.ActiveSelf);

@@ -17,8 +17,8 @@ public sealed class OverlayTests
         PlayerProfile.IsChat = false;
         run.Find(Pause).SetActive(true);
         run.Host.Step();
-        Assert.Equal(("On", "on_button", PW_PauseScreenScript.KnobOn), (run.Text(Pause, "lbl_MusicOnOff"), Knob(run, "Music").GetComponent<Sprite>()!.SpriteName, Knob(run, "Music").LocalPosition));
-        Assert.Equal(("Off", "off_button", PW_PauseScreenScript.KnobOff), (run.Text(Pause, "lbl_ChatOnOff"), Knob(run, "Chat").GetComponent<Sprite>()!.SpriteName, Knob(run, "Chat").LocalPosition));
+        Assert.Equal(("On", "on_button", SettingsSwitch.KnobPosition(true)), (run.Text(Pause, "lbl_MusicOnOff"), Knob(run, "Music").GetComponent<Sprite>()!.SpriteName, Knob(run, "Music").LocalPosition));
+        Assert.Equal(("Off", "off_button", SettingsSwitch.KnobPosition(false)), (run.Text(Pause, "lbl_ChatOnOff"), Knob(run, "Chat").GetComponent<Sprite>()!.SpriteName, Knob(run, "Chat").LocalPosition));
         Assert.Contains(run.Analytics(), l => l.Name == "ui_open" && l.Param("ui_name").GetString() == "pause");
     }
 
@@ -34,7 +34,7 @@ public sealed class OverlayTests
         Assert.False(PlayerProfile.IsMusic);
         Assert.False(manager.m_bIsMenuMusicPlaying);
         run.Host.RunFor(0.15f);
-        Assert.Equal(PW_PauseScreenScript.KnobOff, Knob(run, "Music").LocalPosition);
+        Assert.Equal(SettingsSwitch.KnobPosition(false), Knob(run, "Music").LocalPosition);
         run.Tap(Pause, "m_MusicButton");
         Assert.True(manager.m_bIsMenuMusicPlaying);
         run.Tap(Pause, "m_TauntButton");

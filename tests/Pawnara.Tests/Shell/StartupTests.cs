@@ -1,4 +1,5 @@
 using Engine;
+using Orrin;
 using Pawnara;
 using PawnaraTests.Analytics;
 using Platform;
@@ -18,6 +19,29 @@ public sealed class StartupTests
         Assert.Equal(GameSetup.FirstScene, run.World.Scenes.CurrentName);
         run.Host.RunFor(0.2f);
         Assert.Equal(MainMenuScene.Name, run.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_system_dialogs_draw_in_the_game_s_theme()
+    {
+        DialogTheme.Current = DialogTheme.Plain;
+        using var run = new ShellRun();
+        run.Load(GameSetup.FirstScene);
+        NativeDialogs.ShowAlert("Title", "Message", "OK", "", null);
+        var button = run.Find("PositiveButton");
+        var caption = button.Find("Caption")!.GetComponent<Engine.Widgets.Label>()!;
+        Assert.Same(Theme.Dialogs, DialogTheme.Current);
+        Assert.Equal((Theme.Caption.Effect, Theme.Caption.EffectColour), (caption.Effect, caption.EffectColour));
+        Assert.Equal(Theme.PressedTint, button.GetComponent<Engine.Widgets.Button>()!.PressedTint);
+    }
+
+    [Fact]
+    public void The_players_data_and_cache_stay_in_the_folders_named_Pawnara()
+    {
+        var app = new AppEnvironment(GameSetup.AppName, null, null);
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Pawnara"), app.DataPath);
+        var cacheTail = OperatingSystem.IsLinux() ? "Pawnara" : Path.Combine("Pawnara", "Cache");
+        Assert.EndsWith(Path.DirectorySeparatorChar + cacheTail, app.CachePath);
     }
 
     [Fact]
@@ -51,6 +75,25 @@ public sealed class StartupTests
         run.Host.SetFocus(false);
         run.Host.SetFocus(true);
         Assert.Equal(["init", "activate_app", "activate_app"], SocialStartCalls(run));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_service_key_of_the_settings_file_reaches_its_client(bool given)
+    {
+        using var run = new ShellRun();
+        if (given)
+            File.WriteAllText(Path.Combine(run.DataPath, ServiceSettings.FileName), """
+                {"product_analytics_key":"pa","social_app_id":"so","link_attribution_key":"la","push_app_id":"pu"}
+                """);
+        run.LaunchToMenu();
+        foreach (var log in new[] { ProductAnalyticsClient.LogFile, SocialClient.LogFile, LinkAttributionClient.LogFile, PushClient.LogFile })
+        {
+            var lines = ServiceLogLine.ReadAll(Path.Combine(run.DataPath, log));
+            Assert.NotEmpty(lines);
+            Assert.All(lines, l => Assert.Equal(given, l.Field("remote")!.Value.GetBoolean()));
+        }
     }
 
     private static IEnumerable<string> SocialStartCalls(ShellRun run) =>

@@ -1,0 +1,7 @@
+namespace Orrin;
+
+public sealed class MessageSubscriber
+{
+    public GameMessageType[] MessageTypes = [];
+    public MessageHandler? Handler;
+}

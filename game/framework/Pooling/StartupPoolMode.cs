@@ -1,0 +1,8 @@
+namespace Orrin;
+
+public enum StartupPoolMode
+{
+    WhenCreated = 0,
+    WhenStarted = 1,
+    CallManually = 2,
+}

@@ -1,9 +1,0 @@
-namespace Pawnara;
-
-/// <summary>The menu music, through the application manager when one runs.</summary>
-public static class MenuSounds
-{
-    public static void StartMenuMusic() => PW_GameManager.Instance?.StartMenuMusic();
-
-    public static void StopMenuMusic() => PW_GameManager.Instance?.StopMenuMusic();
-}
