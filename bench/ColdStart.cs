@@ -52,9 +52,7 @@ public static class ColdStart
         while (host.World.Scenes.CurrentName != MainMenuScene.Name)
             host.StepFrame();
         host.StepFrame();
-        var reached = DateTime.Now;
-        host.Close();
-        return reached;
+        return DateTime.Now;
     }
 
     private static string Match(string root)
