@@ -70,4 +70,25 @@ public sealed class EconomyScreenshotTests : IDisposable
         window.Shot("econ-07-gift-ready-and-counting", "03:25:05");
         window.Close();
     }
+
+    [SkippableFact]
+    public void The_store_without_a_usable_signing_key_says_purchases_are_unavailable()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
+        Directory.CreateDirectory(Path.Combine(folders.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile));
+        using var window = new ScreenshotWindow(new WorldOptions { Seed = 5, DataPath = folders.DataPath, CachePath = folders.CachePath });
+        var world = window.World;
+        world.Scenes.LoadNow(GameSetup.FirstScene);
+        window.Frames(3f);
+        var store = world.Find(MainMenuScene.Name)!.GetComponentInChildren<PW_StoreScreenScript>(true)!;
+
+        store.CoinsButtonOnTap(null);
+        window.Frames(0.5f);
+        window.Shot("econ-08-store-unavailable", PW_StoreScreenScript.UnavailableText);
+        store.listCoins[0].m_BuyButton.Press();
+        window.Frames(0.5f);
+        window.Shot("econ-09-store-unavailable-buy", PW_StoreScreenScript.UnavailableText, PW_StoreScreenScript.UnavailableTitle);
+        Assert.Equal(PW_StoreScreenScript.UnavailableText, store.alertPopup!.lbl_Msg.Text);
+        window.Close();
+    }
 }
