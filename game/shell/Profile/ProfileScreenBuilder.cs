@@ -12,6 +12,7 @@ public static class ProfileScreenBuilder
     public static PW_ProfileScreenScript Build(SceneObject parent, int depth)
     {
         var root = UiBuilder.Node(parent, ObjectName);
+        root.SetActive(false);
         var card = Theme.PopupFrame(root, "Profile", 640, 1000, depth);
         var c = card.Object;
         var s = root.AddComponent<PW_ProfileScreenScript>();
@@ -19,7 +20,6 @@ public static class ProfileScreenBuilder
         BuildIdentity(c, s);
         BuildStats(c, s);
         s.avatarScreen = AvatarScreenBuilder.Build(parent, depth + 20);
-        root.SetActive(false);
         return s;
     }
 

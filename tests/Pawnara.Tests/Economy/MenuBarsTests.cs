@@ -186,7 +186,7 @@ public sealed class MenuBarsTests : IDisposable
         run.Tap(SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
         run.Tap(SettingsScreenBuilder.ObjectName, "m_RateUsButton");
         Assert.Equal([GameLinks.PrivacyPolicy, GameLinks.StorePage], links.Opened);
-        Assert.Contains(run.Analytics(), l => l.Name == "ui_open" && l.Param("ui_name").GetString() == "settings");
+        Assert.Single(run.Analytics(), l => l.Name == "ui_open" && l.Param("ui_name").GetString() == "settings");
     }
 
     [Fact]

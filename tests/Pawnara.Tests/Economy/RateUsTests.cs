@@ -70,6 +70,17 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
+    public void APopupWhoseSceneIsHiddenCountsNothingAndPaysNothing()
+    {
+        PlayerProfile.Coins = 150;
+        rateUs.m_RateUsScreenContainer!.Parent!.SetActive(false);
+        rateUs.ShowRateUs();
+        t.Host.RunFor(3f);
+        Assert.Equal((150, 0, 1), (PlayerProfile.Coins, PlayerProfile.RateUsCout, PlayerProfile.RateUsShowAt));
+        Assert.False(rateUs.m_RateUsScreenContainer.ActiveSelf);
+    }
+
+    [Fact]
     public void ClosingKeepsTheScheduleAndRatingEndsItForGood()
     {
         rateUs.ShowRateUs();

@@ -59,6 +59,26 @@ public sealed class PodiumTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offer_falling_due_after_the_podium_is_hidden_or_its_scene_is_left_counts_and_pays_nothing(bool leaving)
+    {
+        using var run = OverlayStage.Open();
+        PassAndPlay();
+        var coins = PlayerProfile.Coins;
+        var podium = Show(run, OverlayStage.Seat("a", 0), OverlayStage.Seat("b", 1));
+        run.Host.RunFor(4.4f);
+        if (leaving)
+            run.World.Scenes.Load(OverlayStage.Name);
+        else
+            podium.Object.SetActive(false);
+        podium.ShowRateUs();
+        Assert.False(run.Shows(RateUsScreenBuilder.ObjectName));
+        Assert.Equal((0, 1), (PlayerProfile.RateUsCout, PlayerProfile.RateUsShowAt));
+        Assert.Equal(coins + PodiumScreen.OfflineReward, PlayerProfile.Coins);
+    }
+
+    [Theory]
     [InlineData(new[] { 1, 0 }, new[] { "b", "a" })]
     [InlineData(new[] { -1, 1, 0, 2 }, new[] { "c", "b", "d", "a" })]
     [InlineData(new[] { 0, 0, 1 }, new[] { "a", "c" })]
