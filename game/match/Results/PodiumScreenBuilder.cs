@@ -72,6 +72,7 @@ public static class PodiumScreenBuilder
     {
         var counter = label.Object.AddComponent<TweenLabelCounter>();
         counter.Enabled = false;
+        counter.isGrouped = true;
         return counter;
     }
 

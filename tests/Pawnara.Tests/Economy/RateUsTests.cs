@@ -66,7 +66,7 @@ public sealed class RateUsTests : IDisposable
         Assert.Equal("idle_blue", rateUs.Skeleton_Char.CurrentAnimation);
         Assert.Equal("5,000", rateUs.lbl_CoinsCount!.Text);
         t.Host.RunFor(0.5f + PW_RateUsScript.FlightCount * 0.18f + 0.6f);
-        Assert.Equal("6000", rateUs.lbl_CoinsCount.Text);
+        Assert.Equal("6,000", rateUs.lbl_CoinsCount.Text);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class FromMenuToPodiumTests
         Assert.False(PlayerProfile.IsFTUE);
         Assert.Contains(run.Analytics(), l => l.Name == "round_end" && l.Param("round_mode").GetString() == "vs_computer");
         run.Host.RunFor(3f);
-        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins).Replace(",", ""), run.Text(Podium, "lbl_CoinsCount"));
+        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(Podium, "lbl_CoinsCount"));
 
         run.Tap(Podium, "m_HomeButton");
         Assert.Equal(MainMenuScene.Name, run.World.Scenes.CurrentName);

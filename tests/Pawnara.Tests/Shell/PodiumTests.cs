@@ -55,7 +55,7 @@ public sealed class PodiumTests
         run.Host.RunFor(3f);
         var reward = offered ? RateUsSchedule.RewardCoins : 0;
         Assert.Equal(coins + PodiumScreen.OfflineReward + reward, PlayerProfile.Coins);
-        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins).Replace(",", ""), run.Text(Podium, "lbl_CoinsCount").Replace(",", ""));
+        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(Podium, "lbl_CoinsCount"));
     }
 
     [Theory]
@@ -129,7 +129,7 @@ public sealed class PodiumTests
         run.Host.RunFor(0.2f);
         Assert.NotNull(run.Find(Podium, "m_CoinIcon").FindChild("CoinGemIcon"));
         run.Host.RunFor(2.5f);
-        Assert.Equal("100015", label.Text);
+        Assert.Equal("1,00,015", label.Text);
         Assert.Null(run.Find(Podium, "m_CoinIcon").FindChild("CoinGemIcon"));
     }
 
