@@ -190,6 +190,18 @@ public sealed class MenuBarsTests : IDisposable
     }
 
     [Fact]
+    public void ALinkNothingCanOpenShowsItsAddress()
+    {
+        links.Opens = false;
+        run.Tap(BottomHudBuilder.ObjectName, "m_SettingsOffButton");
+        run.Tap(SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
+        run.Host.Step();
+        var dialog = run.World.FindBehaviour<Orrin.AlertDialog>()!;
+        Assert.NotNull(dialog);
+        Assert.Contains(GameLinks.PrivacyPolicy, string.Join("\n", dialog.Object.GetComponentsInChildren<Label>().Select(static l => l.Text)));
+    }
+
+    [Fact]
     public void TheSettingsGearsTurnThenRestOnTheirLoop()
     {
         run.Tap(BottomHudBuilder.ObjectName, "m_SettingsOffButton");
