@@ -135,11 +135,37 @@ public sealed class RaylibHost : IDisposable
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var (scale, offset) = Letterbox();
         var src = new Rectangle(0, 0, DesignSize.X, -DesignSize.Y);
+        DrawBackdropBeyondTheFrame(src);
+        var (scale, offset) = Letterbox();
         var dst = new Rectangle(offset.X, offset.Y, DesignSize.X * scale, DesignSize.Y * scale);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// A window wider or taller than 9:16 shows the frame itself, enlarged to fill the window and
+    /// dimmed, beyond the letterboxed frame, so the scene's background seems to go on.
+    /// </summary>
+    private void DrawBackdropBeyondTheFrame(Rectangle src)
+    {
+        var w = (float)Raylib.GetScreenWidth();
+        var h = (float)Raylib.GetScreenHeight();
+        var cover = Math.Max(w / DesignSize.X, h / DesignSize.Y);
+        var size = DesignSize * cover;
+        var dst = new Rectangle((w - size.X) / 2f, (h - size.Y) / 2f, size.X, size.Y);
+        Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, BackdropTint);
+    }
+
+    private static readonly Color BackdropTint = new(120, 120, 140, 255);
+
+    /// <summary>Writes the whole window as the player sees it, the bars beside the frame included.</summary>
+    public void WindowScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Writes the last frame, at design resolution, to a PNG file.</summary>

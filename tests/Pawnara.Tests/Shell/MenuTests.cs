@@ -76,6 +76,19 @@ public sealed class MenuTests
         Assert.Equal(2, ModeSteps(run).Count);
     }
 
+    [Fact]
+    public void The_daily_button_reopens_a_closed_daily_popup_without_a_tap_sound()
+    {
+        using var run = new ShellRun();
+        run.LaunchReadyToPlay();
+        Assert.False(run.DailyRewardShows());
+        var taps = run.Taps;
+        run.Tap(TopHudBuilder.ObjectName, "m_DailyRewardButton");
+        Assert.True(run.DailyRewardShows());
+        Assert.Equal(taps, run.Taps);
+        Assert.True(run.Find(PW_DailyRewardScript.ObjectName, "Day1").GetComponent<PW_DailyItemScript>()!.item!.IsClaimed);
+    }
+
     private static List<string?> ScreensReported(ShellRun run) =>
         run.Analytics().Where(static l => l.Name == "ui_open").Select(static l => l.Param("ui_name").GetString()).ToList();
 
