@@ -14,10 +14,10 @@ public sealed class ScreenshotWindow : IDisposable
     private readonly RaylibHost host;
     private readonly string folder;
 
-    public ScreenshotWindow(WorldOptions options)
+    public ScreenshotWindow(WorldOptions options, int width = 540, int height = 960)
     {
         host = new RaylibHost(options, GameSetup.Register);
-        host.Open(540, 960);
+        host.Open(width, height);
         folder = ShotFolder();
     }
 
@@ -34,6 +34,14 @@ public sealed class ScreenshotWindow : IDisposable
     {
         var path = Path.Combine(folder, name + ".png");
         host.Screenshot(path);
+        Assert.True(File.Exists(path));
+    }
+
+    /// <summary>Writes a picture of the whole window, the space beside the game's frame included.</summary>
+    public void WindowShot(string name)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        host.WindowScreenshot(path);
         Assert.True(File.Exists(path));
     }
 

@@ -136,7 +136,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var src = new Rectangle(0, 0, DesignSize.X, -DesignSize.Y);
-        DrawBackdropBeyondTheFrame(src);
+        DrawBackdropBeyondTheFrame();
         var (scale, offset) = Letterbox();
         var dst = new Rectangle(offset.X, offset.Y, DesignSize.X * scale, DesignSize.Y * scale);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
@@ -144,20 +144,32 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>
-    /// A window wider or taller than 9:16 shows the frame itself, enlarged to fill the window and
-    /// dimmed, beyond the letterboxed frame, so the scene's background seems to go on.
+    /// A window wider or taller than 9:16 continues the frame's own edges into the bars beside
+    /// it: the outermost pixels are stretched outwards, a little dimmed, so the background seems
+    /// to go on instead of stopping at black bars. (The frame's texture is stored upside down.)
     /// </summary>
-    private void DrawBackdropBeyondTheFrame(Rectangle src)
+    private void DrawBackdropBeyondTheFrame()
     {
+        var (scale, offset) = Letterbox();
         var w = (float)Raylib.GetScreenWidth();
         var h = (float)Raylib.GetScreenHeight();
-        var cover = Math.Max(w / DesignSize.X, h / DesignSize.Y);
-        var size = DesignSize * cover;
-        var dst = new Rectangle((w - size.X) / 2f, (h - size.Y) / 2f, size.X, size.Y);
-        Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, BackdropTint);
+        var size = DesignSize * scale;
+        const float edge = 2;
+        if (offset.X > 0.5f)
+        {
+            Stretch(new Rectangle(0, 0, edge, -DesignSize.Y), new Rectangle(0, offset.Y, offset.X, size.Y));
+            Stretch(new Rectangle(DesignSize.X - edge, 0, edge, -DesignSize.Y), new Rectangle(offset.X + size.X, offset.Y, w - offset.X - size.X, size.Y));
+        }
+        if (offset.Y > 0.5f)
+        {
+            Stretch(new Rectangle(0, DesignSize.Y - edge, DesignSize.X, -edge), new Rectangle(offset.X, 0, size.X, offset.Y));
+            Stretch(new Rectangle(0, 0, DesignSize.X, -edge), new Rectangle(offset.X, offset.Y + size.Y, size.X, h - offset.Y - size.Y));
+        }
     }
 
-    private static readonly Color BackdropTint = new(120, 120, 140, 255);
+    private void Stretch(Rectangle src, Rectangle dst) => Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, BackdropTint);
+
+    private static readonly Color BackdropTint = new(200, 200, 210, 255);
 
     /// <summary>Writes the whole window as the player sees it, the bars beside the frame included.</summary>
     public void WindowScreenshot(string path)
