@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private RaylibAudioBackend? audio;
     private bool open;
     private bool focused = true;
+    private X11ClickWatch? clicks;
 
     public RaylibHost(WorldOptions? options = null, Action<World>? setup = null)
     {
@@ -44,6 +45,7 @@ public sealed class RaylibHost : IDisposable
             audio = new RaylibAudioBackend();
             World.Audio.Backend = audio;
         }
+        clicks = X11ClickWatch.TryStart();
         open = true;
     }
 
@@ -82,7 +84,12 @@ public sealed class RaylibHost : IDisposable
         var input = World.Input;
         var (scale, offset) = Letterbox();
         var design = (Raylib.GetMousePosition() - offset) / scale;
-        input.SetPointer(design, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var (presses, releases) = clicks?.Drain() ?? (0, 0);
+        var inside = design.X >= 0 && design.Y >= 0 && design.X <= DesignSize.X && design.Y <= DesignSize.Y;
+        if (QuickTap.WasMissed(down, Raylib.IsMouseButtonReleased(MouseButton.Left), input.PointerHeld, presses, releases, Raylib.IsWindowFocused() && inside))
+            input.SetPointer(design, true);
+        input.SetPointer(design, down);
         input.AddWheel(Raylib.GetMouseWheelMove());
         Map(KeyboardKey.Escape, Key.Back);
         Map(KeyboardKey.Space, Key.Space);
@@ -202,6 +209,8 @@ public sealed class RaylibHost : IDisposable
         renderer?.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
+        clicks?.Dispose();
+        clicks = null;
     }
 
     public void Dispose() => Close();
