@@ -25,28 +25,30 @@ internal sealed class Coordinator(int clients, int processes, double seconds, in
         var watch = Stopwatch.StartNew();
         var histogram = new LatencyHistogram();
         long sent = 0;
+        var dropped = 0;
         foreach (var load in loads)
         {
             var result = Expect(load, "RESULT").Split(' ');
             sent += long.Parse(result[1], CultureInfo.InvariantCulture);
+            dropped += int.Parse(result[3], CultureInfo.InvariantCulture);
             histogram.Merge(Expect(load, "HIST")[4..]);
         }
         var cpu = (ProcessProbe.CpuSeconds(server.Id) - cpuStart) / watch.Elapsed.TotalSeconds;
         foreach (var load in loads) load.WaitForExit();
         server.Kill();
-        Report(perProcess * processes, sent, histogram, cpu, (rss - baseRss) / (double)(perProcess * processes));
+        Report(perProcess * processes, dropped, sent, histogram, cpu, (rss - baseRss) / (double)(perProcess * processes));
     }
 
-    private void Report(int connected, long sent, LatencyHistogram histogram, double cpu, double bytesPerClient)
+    private void Report(int connected, int dropped, long sent, LatencyHistogram histogram, double cpu, double bytesPerClient)
     {
         var window = seconds + 1;
-        Console.WriteLine($"clients {connected} (half in 2-player rooms, half in 4-player rooms)");
+        Console.WriteLine($"clients {connected} (half in 2-player rooms, half in 4-player rooms), {dropped} out of their room at the end");
         Console.WriteLine($"calls sent {sent} ({sent / seconds:F0}/s), relayed deliveries {histogram.Count} ({histogram.Count / seconds:F0}/s)");
         Console.WriteLine($"relay latency p50 {histogram.Percentile(0.50):F2} ms, p99 {histogram.Percentile(0.99):F2} ms, p99.9 {histogram.Percentile(0.999):F2} ms");
         Console.WriteLine($"server CPU {cpu * 100:F0}% of one core over ~{window:F0} s; memory {bytesPerClient / 1024:F1} KiB per client");
     }
 
-    private static Process Start(string arguments)
+    internal static Process Start(string arguments)
     {
         var self = Path.Combine(AppContext.BaseDirectory, "RoomLoad.dll");
         var info = new ProcessStartInfo("dotnet", $"\"{self}\" {arguments}") { RedirectStandardOutput = true, UseShellExecute = false };

@@ -35,7 +35,8 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
         foreach (var thread in running) thread.Join();
         var histogram = new LatencyHistogram();
         foreach (var worker in _workers) histogram.Merge(worker.Histogram.Serialize());
-        Console.WriteLine($"RESULT {_workers.Sum(w => w.Sent)} {histogram.Count}");
+        // The server removes a client it has not heard from in time, so the run says how many it lost.
+        Console.WriteLine($"RESULT {_workers.Sum(w => w.Sent)} {histogram.Count} {_clients.Count(c => !c.InRoom)}");
         Console.WriteLine($"HIST {histogram.Serialize()}");
         foreach (var client in _clients) client.Disconnect();
     }

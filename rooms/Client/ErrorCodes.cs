@@ -1,6 +1,6 @@
 namespace Rooms;
 
-/// <summary>Codes carried by failed joins and creates, with the server's message beside them.</summary>
+/// <summary>Codes carried by refused requests and connections, with the server's message beside them.</summary>
 public static class ErrorCodes
 {
     public const short InvalidOperation = 1;
@@ -11,4 +11,9 @@ public static class ErrorCodes
     public const short GameIdAlreadyExists = 6;
     public const short InvalidFilter = 7;
     public const short UnsupportedVersion = 8;
+    public const short ChangeRefused = 9;
+    public const short CacheFull = 10;
+    public const short TooManyAttempts = 11;
+    public const short ServerFull = 12;
+    public const short TimedOut = 13;
 }

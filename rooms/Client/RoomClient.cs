@@ -26,6 +26,7 @@ public sealed class RoomClient : IClientTransportListener
     private double _bestRoundTrip = double.MaxValue;
     private double _serverOffset;
     private double? _backgroundSince;
+    private double _connectStartedAt;
     private int _nextViewSequence;
 
     public RoomClient(IClientTransport transport, IRoomClock clock)
@@ -57,6 +58,12 @@ public sealed class RoomClient : IClientTransportListener
     /// <summary>How long the connection is kept while the game is in the background, in seconds.</summary>
     public double BackgroundTimeout { get; set; } = 60;
 
+    /// <summary>Seconds a connect may take, greeting included, before it ends as <see cref="DisconnectCause.ConnectFailed"/>.</summary>
+    public double ConnectTimeout { get; set; } = 10;
+
+    /// <summary>Why the server refused or dropped the connection, when it said; cleared by <see cref="Connect"/>.</summary>
+    public RoomError? RefusalReason { get; internal set; }
+
     /// <summary>Remote calls that named a view this client does not know.</summary>
     public long DroppedCalls { get; internal set; }
 
@@ -66,6 +73,13 @@ public sealed class RoomClient : IClientTransportListener
     public event Action<RoomError>? JoinRandomFailed;
     public event Action<RoomError>? CreateRoomFailed;
     public event Action<RoomError>? JoinRoomFailed;
+    public event Action<RoomError>? JoinOrCreateFailed;
+
+    /// <summary>
+    /// The server refused a change to the room (a fixed property, a one-way flag) or a cached message past the
+    /// room's cap. Nobody else saw it.
+    /// </summary>
+    public event Action<RoomError>? RequestRefused;
     public event Action<Player>? MemberEntered;
     public event Action<Player>? MemberLeft;
     public event Action<Player, IReadOnlyDictionary<string, object>>? PlayerPropertiesChanged;
@@ -83,6 +97,8 @@ public sealed class RoomClient : IClientTransportListener
         _bestRoundTrip = double.MaxValue;
         _pendingDisconnect = DisconnectCause.None;
         _messages.Reset();
+        RefusalReason = null;
+        _connectStartedAt = _clock.Now;
         State = ClientState.Connecting;
         _transport.Connect(this);
         return true;
@@ -108,16 +124,19 @@ public sealed class RoomClient : IClientTransportListener
         return SendWhen(OutsideRoom, packet);
     }
 
-    public bool CreateRoom(string name, RoomOptions options, Lobby? lobby = null)
+    public bool CreateRoom(string name, RoomOptions options, Lobby? lobby = null) =>
+        SendWhen(OutsideRoom, WriteRoom(new PacketWriter(OpCode.CreateRoom), name, options, lobby ?? Lobby.DefaultLobby));
+
+    /// <summary>
+    /// Joins a room as <see cref="JoinRandomRoom"/> does, or, when none matches, creates the room
+    /// <paramref name="name"/> with <paramref name="options"/> in the same step on the server, so players who
+    /// search at the same moment meet instead of each opening a room. Ends in <see cref="JoinedRoom"/> or
+    /// <see cref="JoinOrCreateFailed"/> (a bad filter, or the name taken already).
+    /// </summary>
+    public bool JoinOrCreateRoom(byte expectedMaxPlayers, string filter, string name, RoomOptions options, Lobby? lobby = null)
     {
-        lobby ??= Lobby.DefaultLobby;
-        WireValues.Validate(options.CustomProperties);
-        var packet = new PacketWriter(OpCode.CreateRoom).Text(name).Text(lobby.Name).Byte((byte)lobby.Type)
-            .Byte(options.MaxPlayers).Bool(options.IsVisible).Bool(options.IsOpen);
-        WireValues.WriteTable(packet, options.CustomProperties);
-        WireValues.WriteNames(packet, options.LobbyListedNames);
-        WireValues.WriteNames(packet, options.OpenCalls);
-        return SendWhen(OutsideRoom, packet);
+        var packet = new PacketWriter(OpCode.JoinOrCreateRoom).Byte(expectedMaxPlayers).Text(filter);
+        return SendWhen(OutsideRoom, WriteRoom(packet, name, options, lobby ?? Lobby.DefaultLobby));
     }
 
     public bool JoinRoom(string name) => SendWhen(OutsideRoom, new PacketWriter(OpCode.JoinRoom).Text(name));
@@ -174,6 +193,7 @@ public sealed class RoomClient : IClientTransportListener
     public void Dispatch()
     {
         CheckBackground();
+        CheckConnectTime();
         _transport.Poll();
         if (State >= ClientState.Connected && _clock.Now >= _nextPing) SendPing();
         RaisePendingDisconnect();
@@ -189,7 +209,7 @@ public sealed class RoomClient : IClientTransportListener
         if (State == ClientState.Disconnected) return;
         ClearRoom();
         State = ClientState.Disconnected;
-        _pendingDisconnect = _messages.Rejected ? DisconnectCause.Rejected : cause;
+        _pendingDisconnect = RefusalReason is { } reason ? RefusalCause(reason) : cause;
         RaisePendingDisconnect();
     }
 
@@ -282,12 +302,33 @@ public sealed class RoomClient : IClientTransportListener
     internal void RaiseJoinRandomFailed(RoomError error) => JoinRandomFailed?.Invoke(error);
     internal void RaiseCreateRoomFailed(RoomError error) => CreateRoomFailed?.Invoke(error);
     internal void RaiseJoinRoomFailed(RoomError error) => JoinRoomFailed?.Invoke(error);
+    internal void RaiseJoinOrCreateFailed(RoomError error) => JoinOrCreateFailed?.Invoke(error);
+    internal void RaiseRequestRefused(RoomError error) => RequestRefused?.Invoke(error);
     internal void RaiseMemberEntered(Player player) => MemberEntered?.Invoke(player);
     internal void RaiseMemberLeft(Player player) => MemberLeft?.Invoke(player);
     internal void RaisePlayerPropertiesChanged(Player player, IReadOnlyDictionary<string, object> changes) => PlayerPropertiesChanged?.Invoke(player, changes);
     internal void RaiseRoomPropertiesChanged(IReadOnlyDictionary<string, object> changes) => RoomPropertiesChanged?.Invoke(changes);
 
     private bool OutsideRoom => State is ClientState.Connected or ClientState.InLobby;
+
+    private static PacketWriter WriteRoom(PacketWriter packet, string name, RoomOptions options, Lobby lobby)
+    {
+        WireValues.Validate(options.CustomProperties);
+        packet.Text(name).Text(lobby.Name).Byte((byte)lobby.Type)
+            .Byte(options.MaxPlayers).Bool(options.IsVisible).Bool(options.IsOpen).Float(options.PlayerTimeout);
+        WireValues.WriteTable(packet, options.CustomProperties);
+        WireValues.WriteNames(packet, options.LobbyListedNames);
+        WireValues.WriteNames(packet, options.OpenCalls);
+        return packet;
+    }
+
+    private static DisconnectCause RefusalCause(RoomError reason) =>
+        reason.Code == ErrorCodes.TimedOut ? DisconnectCause.Timeout : DisconnectCause.Rejected;
+
+    private void CheckConnectTime()
+    {
+        if (State == ClientState.Connecting && _clock.Now - _connectStartedAt > ConnectTimeout) Drop(DisconnectCause.ConnectFailed);
+    }
 
     private bool SendWhen(bool allowed, PacketWriter packet)
     {

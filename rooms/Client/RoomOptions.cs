@@ -12,6 +12,12 @@ public sealed class RoomOptions
 
     public IReadOnlyDictionary<string, object> CustomProperties { get; init; } = new Dictionary<string, object>();
 
+    /// <summary>
+    /// Seconds a member may send nothing (a stalled or suspended game) before the server removes it and the
+    /// others see it leave; 0 takes the server's default.
+    /// </summary>
+    public float PlayerTimeout { get; init; }
+
     /// <summary>Room properties that matchmaking filters may test.</summary>
     public IReadOnlyList<string> LobbyListedNames { get; init; } = [];
 

@@ -7,14 +7,7 @@ internal sealed class ServerMessages(RoomClient client)
 {
     private int _leavesUnconfirmed;
 
-    /// <summary>The server refused the greeting; the disconnect that follows is reported as a rejection.</summary>
-    public bool Rejected { get; private set; }
-
-    public void Reset()
-    {
-        Rejected = false;
-        _leavesUnconfirmed = 0;
-    }
+    public void Reset() => _leavesUnconfirmed = 0;
 
     public void AwaitLeave() => _leavesUnconfirmed++;
 
@@ -75,10 +68,13 @@ internal sealed class ServerMessages(RoomClient client)
         var error = new RoomError((short)reader.Int(), reader.Text());
         switch (op)
         {
-            case OpCode.Hello: Rejected = true; break;
+            // The connection is refused or dropped; the close that follows carries this reason.
+            case OpCode.Hello: client.RefusalReason = error; break;
             case OpCode.JoinRandomRoom: client.RaiseJoinRandomFailed(error); break;
             case OpCode.CreateRoom: client.RaiseCreateRoomFailed(error); break;
             case OpCode.JoinRoom: client.RaiseJoinRoomFailed(error); break;
+            case OpCode.JoinOrCreateRoom: client.RaiseJoinOrCreateFailed(error); break;
+            case OpCode.SetRoomProperties or OpCode.SetRoomFlags or OpCode.Instantiate or OpCode.RemoteCall: client.RaiseRequestRefused(error); break;
         }
     }
 

@@ -15,6 +15,7 @@ public enum OpCode : byte
     Instantiate = 10,
     RemoteCall = 11,
     Ping = 12,
+    JoinOrCreateRoom = 13,
 
     Welcome = 64,
     JoinedLobby = 65,

@@ -3,7 +3,7 @@ namespace Rooms.Protocol;
 /// <summary>Bounds every decoder enforces, so a hostile peer cannot make us allocate without limit.</summary>
 public static class WireLimits
 {
-    public const int ProtocolVersion = 1;
+    public const int ProtocolVersion = 2;
     public const int MaxPacketBytes = 8 * 1024;
     public const int MaxTextBytes = 1024;
     public const int MaxNameBytes = 64;

@@ -11,71 +11,107 @@ internal sealed class Matchmaker(RoomServerCore core)
         var filterText = reader.Text(WireLimits.MaxFilterLength);
         var lobby = new Lobby(reader.Name(), (LobbyType)reader.Byte());
         reader.ExpectEnd();
+        if (!TryFindRandom(session, OpCode.JoinRandomRoom, expectedMax, filterText, lobby, out var room)) return;
+        if (room == null)
+        {
+            Fail(session, OpCode.JoinRandomRoom, ErrorCodes.NoMatchFound, "No match found.");
+            return;
+        }
+        Admit(session, room);
+    }
+
+    /// <summary>
+    /// A random join that creates the room when none matches, in one step: searches that arrive together meet
+    /// in one room, where a failed join followed by a create put each searcher in a room of its own.
+    /// </summary>
+    public void JoinOrCreate(ServerSession session, ref PacketReader reader)
+    {
+        var expectedMax = reader.Byte();
+        var filterText = reader.Text(WireLimits.MaxFilterLength);
+        var request = RoomRequest.Read(ref reader);
+        reader.ExpectEnd();
+        if (!TryFindRandom(session, OpCode.JoinOrCreateRoom, expectedMax, filterText, request.Lobby, out var room)) return;
+        if (room != null) Admit(session, room);
+        else Create(session, OpCode.JoinOrCreateRoom, request);
+    }
+
+    public void Create(ServerSession session, ref PacketReader reader)
+    {
+        var request = RoomRequest.Read(ref reader);
+        reader.ExpectEnd();
         if (session.Room != null)
         {
-            Fail(session, OpCode.JoinRandomRoom, ErrorCodes.InvalidOperation, "Already in a room.");
+            Fail(session, OpCode.CreateRoom, ErrorCodes.InvalidOperation, "Already in a room.");
             return;
+        }
+        Create(session, OpCode.CreateRoom, request);
+    }
+
+    /// <summary>Failed joins by name are limited, and a blocked attempt is refused before any room is looked up.</summary>
+    public void JoinByName(ServerSession session, ref PacketReader reader)
+    {
+        var name = reader.Name();
+        reader.ExpectEnd();
+        if (core.FailedJoins.IsBlocked(session, core.Now))
+        {
+            Fail(session, OpCode.JoinRoom, ErrorCodes.TooManyAttempts, "Too many failed joins; wait a few seconds.");
+            return;
+        }
+        var failure = JoinRefusal(session, name, out var room);
+        if (failure is { } refusal)
+        {
+            if (refusal.Code != ErrorCodes.InvalidOperation) core.FailedJoins.Failed(session, core.Now);
+            Fail(session, OpCode.JoinRoom, refusal.Code, refusal.Message);
+            return;
+        }
+        Admit(session, room!);
+    }
+
+    /// <summary>False when the request was refused (and answered); otherwise the picked room, or none.</summary>
+    private bool TryFindRandom(ServerSession session, OpCode op, byte expectedMax, string filterText, Lobby lobby, out ServerRoom? room)
+    {
+        room = null;
+        if (session.Room != null)
+        {
+            Fail(session, op, ErrorCodes.InvalidOperation, "Already in a room.");
+            return false;
         }
         if (!RoomFilter.TryParse(filterText, out var filter, out var error))
         {
-            Fail(session, OpCode.JoinRandomRoom, ErrorCodes.InvalidFilter, error);
-            return;
+            Fail(session, op, ErrorCodes.InvalidFilter, error);
+            return false;
         }
         var candidates = session.World!.Rooms.Values
             .Where(r => r.Lobby == lobby && r.IsOpen && r.IsVisible && !r.IsFull)
             .Where(r => expectedMax == 0 || r.MaxPlayers == expectedMax)
             .Where(r => filter.Matches(r.ListedProperties()))
             .ToList();
-        if (candidates.Count == 0)
-        {
-            Fail(session, OpCode.JoinRandomRoom, ErrorCodes.NoMatchFound, "No match found.");
-            return;
-        }
-        Admit(session, candidates[core.Random.Next(candidates.Count)]);
+        if (candidates.Count > 0) room = candidates[core.Random.Next(candidates.Count)];
+        return true;
     }
 
-    public void Create(ServerSession session, ref PacketReader reader)
+    private void Create(ServerSession session, OpCode op, RoomRequest request)
     {
-        var name = reader.Name();
-        var lobby = new Lobby(reader.Name(), (LobbyType)reader.Byte());
-        var max = reader.Byte();
-        var visible = reader.Bool();
-        var open = reader.Bool();
-        var properties = WireValues.ReadTable(ref reader);
-        var listed = WireValues.ReadNames(ref reader);
-        var openCalls = WireValues.ReadNames(ref reader);
-        reader.ExpectEnd();
         var world = session.World!;
-        if (session.Room != null || name.Length == 0)
+        if (request.Name.Length == 0)
         {
-            Fail(session, OpCode.CreateRoom, ErrorCodes.InvalidOperation, session.Room != null ? "Already in a room." : "A room needs a name.");
+            Fail(session, op, ErrorCodes.InvalidOperation, "A room needs a name.");
             return;
         }
-        if (world.Rooms.ContainsKey(name))
+        if (world.Rooms.ContainsKey(request.Name))
         {
-            Fail(session, OpCode.CreateRoom, ErrorCodes.GameIdAlreadyExists, "A room with this name exists already.");
+            Fail(session, op, ErrorCodes.GameIdAlreadyExists, "A room with this name exists already.");
             return;
         }
-        var room = new ServerRoom(world, name, lobby, max) { IsOpen = open, IsVisible = visible };
-        RoomOperations.Merge(room.Properties, properties);
-        room.ListedNames.UnionWith(listed);
-        room.OpenCalls.UnionWith(openCalls);
-        world.Rooms[name] = room;
-        core.Log($"room created: {name} ({world.AppId} {world.GameVersion}, {max} players)");
+        var options = core.Options;
+        var timeout = request.MemberTimeout > 0 ? Math.Clamp(request.MemberTimeout, options.MinMemberTimeout, options.MaxMemberTimeout) : options.MemberTimeout;
+        var room = new ServerRoom(world, request.Name, request.Lobby, request.MaxPlayers, timeout) { IsOpen = request.IsOpen, IsVisible = request.IsVisible };
+        RoomOperations.Merge(room.Properties, request.Properties);
+        room.ListedNames.UnionWith(request.Listed);
+        room.OpenCalls.UnionWith(request.OpenCalls);
+        world.Rooms[request.Name] = room;
+        core.Log($"room created: {request.Name} ({world.AppId} {world.GameVersion}, {request.MaxPlayers} players)");
         Admit(session, room);
-    }
-
-    public void JoinByName(ServerSession session, ref PacketReader reader)
-    {
-        var name = reader.Name();
-        reader.ExpectEnd();
-        var failure = JoinRefusal(session, name, out var room);
-        if (failure is { } refusal)
-        {
-            Fail(session, OpCode.JoinRoom, refusal.Code, refusal.Message);
-            return;
-        }
-        Admit(session, room!);
     }
 
     private static (short Code, string Message)? JoinRefusal(ServerSession session, string name, out ServerRoom? room)

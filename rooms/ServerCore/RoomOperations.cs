@@ -21,6 +21,7 @@ internal sealed class RoomOperations(RoomServerCore core)
             case OpCode.JoinRandomRoom: _matchmaker.JoinRandom(session, ref reader); break;
             case OpCode.CreateRoom: _matchmaker.Create(session, ref reader); break;
             case OpCode.JoinRoom: _matchmaker.JoinByName(session, ref reader); break;
+            case OpCode.JoinOrCreateRoom: _matchmaker.JoinOrCreate(session, ref reader); break;
             case OpCode.LeaveRoom: Leave(session, ref reader); break;
             case OpCode.SetRoomProperties: SetRoomProperties(session, ref reader); break;
             case OpCode.SetRoomFlags: SetRoomFlags(session, ref reader); break;
@@ -53,13 +54,17 @@ internal sealed class RoomOperations(RoomServerCore core)
         var appId = reader.Name();
         var version = reader.Name();
         reader.ExpectEnd();
-        if (protocol != WireLimits.ProtocolVersion || appId.Length == 0 || version.Length == 0)
+        if (protocol != WireLimits.ProtocolVersion)
         {
-            core.Send(session, Failure(OpCode.Hello, ErrorCodes.UnsupportedVersion, "This client cannot talk to this server."));
-            core.Reject(session);
+            core.Refuse(session, OpCode.Hello, ErrorCodes.UnsupportedVersion, $"This server speaks protocol {WireLimits.ProtocolVersion}, the client {protocol}.");
             return;
         }
-        session.World = core.World(appId, version);
+        if (appId.Length == 0 || version.Length == 0)
+        {
+            core.Refuse(session, OpCode.Hello, ErrorCodes.UnsupportedVersion, "The greeting needs an app id and a game version.");
+            return;
+        }
+        core.EnterWorld(session, appId, version);
         core.Send(session, new PacketWriter(OpCode.Welcome).Double(core.Now).Span);
     }
 
@@ -100,9 +105,16 @@ internal sealed class RoomOperations(RoomServerCore core)
         var changes = WireValues.ReadTable(ref reader);
         reader.ExpectEnd();
         if (session.Room is not { } room) return;
+        if (core.Options.RoomRules.Refusal(room.Properties, changes) is { } refusal)
+        {
+            core.Stats.CountRejectedWrite();
+            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, refusal));
+            return;
+        }
         if (!Merge(room.Properties, changes))
         {
             core.Stats.CountRejectedWrite();
+            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, $"A room holds at most {WireLimits.MaxEntries} properties."));
             return;
         }
         var changed = new PacketWriter(OpCode.RoomPropertiesChanged).Int(session.Actor);
@@ -110,7 +122,10 @@ internal sealed class RoomOperations(RoomServerCore core)
         core.SendToRoom(room, changed.Span);
     }
 
-    /// <summary>Each flag changes only when its bit is set, so two quick setters do not undo each other.</summary>
+    /// <summary>
+    /// Each flag changes only when its bit is set, so two quick setters do not undo each other. A room once
+    /// closed or hidden stays so: reopening one would let strangers into a match under way.
+    /// </summary>
     private void SetRoomFlags(ServerSession session, ref PacketReader reader)
     {
         var mask = reader.Byte();
@@ -118,6 +133,14 @@ internal sealed class RoomOperations(RoomServerCore core)
         var visible = reader.Bool();
         reader.ExpectEnd();
         if (session.Room is not { } room) return;
+        var reopens = (mask & 1) != 0 && open && !room.IsOpen;
+        var reveals = (mask & 2) != 0 && visible && !room.IsVisible;
+        if (reopens || reveals)
+        {
+            core.Stats.CountRejectedWrite();
+            core.Send(session, Failure(OpCode.SetRoomFlags, ErrorCodes.ChangeRefused, reopens ? "A closed room cannot open again." : "A hidden room cannot become visible."));
+            return;
+        }
         if ((mask & 1) != 0) room.IsOpen = open;
         if ((mask & 2) != 0) room.IsVisible = visible;
         core.SendToRoom(room, new PacketWriter(OpCode.RoomFlagsChanged).Int(session.Actor).Bool(room.IsOpen).Bool(room.IsVisible).Span);
@@ -141,9 +164,9 @@ internal sealed class RoomOperations(RoomServerCore core)
             core.Stats.CountRejectedCall();
             return;
         }
-        room.Objects[viewId] = new ServerObject(viewId, session.Actor);
         var relay = Stamp(OpCode.Instantiated, session.Actor, packet);
-        room.Cache.Add(new CachedEvent(relay, session.Actor, session.Actor));
+        if (!TryCache(session, room, OpCode.Instantiate, new CachedEvent(relay, session.Actor, session.Actor))) return;
+        room.Objects[viewId] = new ServerObject(viewId, session.Actor);
         core.SendToRoom(room, relay, except: session);
     }
 
@@ -166,7 +189,7 @@ internal sealed class RoomOperations(RoomServerCore core)
         if (target is CallTarget.AllCached or CallTarget.OthersCached)
         {
             var kept = Stamp(OpCode.RemoteCallRelayed, session.Actor, packet);
-            room.Cache.Add(new CachedEvent(kept, session.Actor, owner));
+            if (!TryCache(session, room, OpCode.RemoteCall, new CachedEvent(kept, session.Actor, owner))) return;
             relay = kept;
         }
         else relay = StampInto(ref _relay, OpCode.RemoteCallRelayed, session.Actor, packet);
@@ -184,6 +207,18 @@ internal sealed class RoomOperations(RoomServerCore core)
         if (!room.Objects.TryGetValue(viewId, out var target)) return false;
         owner = target.Owner;
         return target.Owner == actor || (room.OpenCalls.Count > 0 && room.OpenCalls.Contains(Encoding.UTF8.GetString(method)));
+    }
+
+    /// <summary>
+    /// A cached message is replayed to every later joiner, so the cache is capped: past the cap the message
+    /// goes to nobody and its sender is told, rather than one member growing the server without end.
+    /// </summary>
+    private bool TryCache(ServerSession session, ServerRoom room, OpCode op, CachedEvent cached)
+    {
+        if (room.TryCache(cached, core.Options.MaxCachedCalls, core.Options.MaxCachedBytes)) return true;
+        core.Stats.CountRejectedCall();
+        core.Send(session, Failure(op, ErrorCodes.CacheFull, "The room keeps no more cached messages."));
+        return false;
     }
 
     private void Ping(ServerSession session, ref PacketReader reader)

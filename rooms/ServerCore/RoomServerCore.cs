@@ -16,17 +16,22 @@ public sealed class RoomServerCore : IServerTransportListener
     private readonly Action<string> _log;
     private readonly Random _random;
     private readonly Dictionary<int, ServerSession> _sessions = [];
+    private readonly Dictionary<string, int> _perAddress = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, string), RoomWorld> _worlds = [];
+    private readonly List<ServerSession> _expired = [];
     private readonly RoomOperations _operations;
+    private readonly GarbageReport _garbage;
 
     public RoomServerCore(IServerTransport transport, IRoomClock clock, ServerOptions? options = null)
     {
-        options ??= new ServerOptions();
+        Options = options ?? new ServerOptions();
         _transport = transport;
         _clock = clock;
-        _log = options.Log ?? (_ => { });
-        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        _log = Options.Log ?? (_ => { });
+        _random = Options.Seed is { } seed ? new Random(seed) : new Random();
+        FailedJoins = new FailedJoinLimiter(Options.MaxFailedJoins, Options.FailedJoinWindow);
         _operations = new RoomOperations(this);
+        _garbage = new GarbageReport(Stats, _log);
     }
 
     public ServerStats Stats { get; } = new();
@@ -34,6 +39,13 @@ public sealed class RoomServerCore : IServerTransportListener
     public int ConnectionCount => _sessions.Count;
 
     public int RoomCount => _worlds.Values.Sum(w => w.Rooms.Count);
+
+    /// <summary>App id and version pairs with a greeted connection; the others are dropped.</summary>
+    public int WorldCount => _worlds.Count;
+
+    internal ServerOptions Options { get; }
+
+    internal FailedJoinLimiter FailedJoins { get; }
 
     internal Random Random => _random;
 
@@ -43,17 +55,26 @@ public sealed class RoomServerCore : IServerTransportListener
 
     public void Stop() => _transport.Stop();
 
-    public void OnConnected(int connection) => _sessions[connection] = new ServerSession(connection);
+    public void OnConnected(int connection, string address)
+    {
+        var session = new ServerSession(connection, address, Now);
+        _sessions[connection] = session;
+        _perAddress[address] = _perAddress.GetValueOrDefault(address) + 1;
+        if (_sessions.Count > Options.MaxConnections)
+            Refuse(session, OpCode.Hello, ErrorCodes.ServerFull, "The server is full.");
+        else if (_perAddress[address] > Options.MaxConnectionsPerAddress)
+            Refuse(session, OpCode.Hello, ErrorCodes.ServerFull, "Too many connections from this address.");
+    }
 
     public void OnDisconnected(int connection, DisconnectCause cause)
     {
-        if (!_sessions.Remove(connection, out var session)) return;
-        if (session.Room != null) _operations.RemoveMember(session);
+        if (_sessions.TryGetValue(connection, out var session)) Forget(session);
     }
 
     public void OnReceived(int connection, ReadOnlySpan<byte> packet)
     {
         if (!_sessions.TryGetValue(connection, out var session)) return;
+        session.LastHeard = Now;
         if (packet.Length > WireLimits.MaxPacketBytes)
         {
             Stats.CountOversized();
@@ -66,7 +87,19 @@ public sealed class RoomServerCore : IServerTransportListener
         catch (MalformedPacketException)
         {
             Stats.CountMalformed();
+            if (session.World == null && _sessions.ContainsKey(connection))
+                Refuse(session, OpCode.Hello, ErrorCodes.UnsupportedVersion, "The greeting could not be read.");
         }
+    }
+
+    public void OnGarbage() => Stats.CountGarbage();
+
+    public void OnTick()
+    {
+        var now = Now;
+        RemoveSilent(now);
+        FailedJoins.Prune(now);
+        _garbage.Run(now);
     }
 
     internal void Send(ServerSession session, ReadOnlySpan<byte> packet) => _transport.Send(session.Connection, packet);
@@ -79,16 +112,46 @@ public sealed class RoomServerCore : IServerTransportListener
 
     internal void Log(string line) => _log(line);
 
-    internal RoomWorld World(string appId, string version)
+    internal void EnterWorld(ServerSession session, string appId, string version)
     {
         if (!_worlds.TryGetValue((appId, version), out var world)) _worlds[(appId, version)] = world = new RoomWorld(appId, version);
-        return world;
+        world.Sessions++;
+        session.World = world;
     }
 
-    internal void Reject(ServerSession session)
+    /// <summary>Closes the connection with the reason as its last message, then forgets it as if it had left.</summary>
+    internal void Refuse(ServerSession session, OpCode op, short code, string message)
     {
-        _sessions.Remove(session.Connection);
-        _transport.Disconnect(session.Connection);
+        _transport.Disconnect(session.Connection, RoomOperations.Failure(op, code, message));
+        Forget(session);
+    }
+
+    private void Forget(ServerSession session)
+    {
+        if (!_sessions.Remove(session.Connection)) return;
+        if (session.Room != null) _operations.RemoveMember(session);
+        if (--_perAddress[session.Address] == 0) _perAddress.Remove(session.Address);
+        if (session.World is not { } world || --world.Sessions > 0) return;
+        _worlds.Remove((world.AppId, world.GameVersion));
+    }
+
+    /// <summary>Ungreeted connections past the greeting time, and clients that stopped talking past their room's time-out.</summary>
+    private void RemoveSilent(double now)
+    {
+        foreach (var session in _sessions.Values)
+            if (IsSilent(session, now)) _expired.Add(session);
+        foreach (var session in _expired)
+        {
+            var greeted = session.World != null;
+            Refuse(session, OpCode.Hello, ErrorCodes.TimedOut, greeted ? "Nothing was heard from this client in time." : "No greeting came in time.");
+        }
+        _expired.Clear();
+    }
+
+    private bool IsSilent(ServerSession session, double now)
+    {
+        if (session.World == null) return now - session.ConnectedAt > Options.GreetingTimeout;
+        return now - session.LastHeard > (session.Room?.MemberTimeout ?? Options.MemberTimeout);
     }
 
     private void Handle(ServerSession session, ReadOnlySpan<byte> packet)

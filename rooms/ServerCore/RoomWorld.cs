@@ -8,4 +8,7 @@ internal sealed class RoomWorld(string appId, string gameVersion)
     public string GameVersion { get; } = gameVersion;
 
     public Dictionary<string, ServerRoom> Rooms { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Greeted connections of this world; a world with none has no rooms either and is dropped.</summary>
+    public int Sessions { get; set; }
 }

@@ -1,11 +1,47 @@
 namespace Rooms.ServerCore;
 
-/// <summary>Settings of one room server.</summary>
-public sealed class ServerOptions
+/// <summary>Settings of one room server; every limit has a default that fits a public server.</summary>
+public sealed record ServerOptions
 {
     /// <summary>Seed of the random pick among matching rooms; fixed in tests.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Receives one line per room created and closed.</summary>
+    /// <summary>Receives one line per room created and closed, and the once-a-second count of dropped garbage.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>Connections the server holds at once; one more is refused with a reason.</summary>
+    public int MaxConnections { get; init; } = 20_000;
+
+    /// <summary>Connections from one address at once: a household or a café shares one, a flood needs thousands.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
+
+    /// <summary>Seconds a new connection has to greet before it is closed.</summary>
+    public double GreetingTimeout { get; init; } = 5;
+
+    /// <summary>
+    /// Seconds a client may send nothing (its ping comes every 2 s) before it is removed, when its room sets no
+    /// time-out of its own. A stalled game loop stops pinging while the transport below still keeps itself alive.
+    /// </summary>
+    public double MemberTimeout { get; init; } = 20;
+
+    /// <summary>The shortest time-out a room may ask for: above the client's 2 s ping, so a live client is never dropped.</summary>
+    public double MinMemberTimeout { get; init; } = 3;
+
+    /// <summary>The longest time-out a room may ask for.</summary>
+    public double MaxMemberTimeout { get; init; } = 600;
+
+    /// <summary>Cached messages one room keeps for later joiners.</summary>
+    public int MaxCachedCalls { get; init; } = 1_000;
+
+    /// <summary>Bytes of cached messages one room keeps for later joiners.</summary>
+    public int MaxCachedBytes { get; init; } = 512 * 1024;
+
+    /// <summary>Failed joins by name one connection, and one address, may make in <see cref="FailedJoinWindow"/>.</summary>
+    public int MaxFailedJoins { get; init; } = 5;
+
+    /// <summary>Seconds over which failed joins by name are counted.</summary>
+    public double FailedJoinWindow { get; init; } = 10;
+
+    /// <summary>Which room properties may change after creation, and how.</summary>
+    public RoomRules RoomRules { get; init; } = RoomRules.Matchmaking;
 }

@@ -3,7 +3,7 @@ using Rooms.Protocol;
 namespace Rooms.ServerCore;
 
 /// <summary>One room: its settings, members in join order, networked objects and the cache of replayed messages.</summary>
-internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int maxPlayers)
+internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int maxPlayers, double memberTimeout)
 {
     private int _lastActor;
 
@@ -14,6 +14,9 @@ internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int 
     public Lobby Lobby { get; } = lobby;
 
     public int MaxPlayers { get; } = maxPlayers;
+
+    /// <summary>Seconds a member may send nothing before it is removed.</summary>
+    public double MemberTimeout { get; } = memberTimeout;
 
     public bool IsOpen { get; set; } = true;
 
@@ -31,6 +34,8 @@ internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int 
 
     public List<CachedEvent> Cache { get; } = [];
 
+    public int CacheBytes { get; private set; }
+
     public bool IsFull => MaxPlayers > 0 && Members.Count >= MaxPlayers;
 
     /// <summary>Actor numbers only grow, so a number once seen in a room names one member for the room's life.</summary>
@@ -46,9 +51,19 @@ internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int 
         return listed;
     }
 
+    /// <summary>Keeps <paramref name="cached"/> for later joiners unless that takes the cache past its caps.</summary>
+    public bool TryCache(CachedEvent cached, int maxCount, int maxBytes)
+    {
+        if (Cache.Count >= maxCount || CacheBytes + cached.Packet.Length > maxBytes) return false;
+        Cache.Add(cached);
+        CacheBytes += cached.Packet.Length;
+        return true;
+    }
+
     public void Forget(int actor)
     {
         Cache.RemoveAll(e => e.Sender == actor || e.ObjectOwner == actor);
+        CacheBytes = Cache.Sum(e => e.Packet.Length);
         foreach (var viewId in Objects.Values.Where(o => o.Owner == actor).Select(o => o.ViewId).ToList()) Objects.Remove(viewId);
     }
 

@@ -7,6 +7,7 @@ public sealed class ServerStats
     private long _oversized;
     private long _rejectedCalls;
     private long _rejectedWrites;
+    private long _garbage;
 
     public long MalformedPackets => Interlocked.Read(ref _malformed);
 
@@ -16,6 +17,9 @@ public sealed class ServerStats
 
     public long RejectedWrites => Interlocked.Read(ref _rejectedWrites);
 
+    /// <summary>Datagrams that were not the transport's format at all.</summary>
+    public long GarbageDatagrams => Interlocked.Read(ref _garbage);
+
     internal void CountMalformed() => Interlocked.Increment(ref _malformed);
 
     internal void CountOversized() => Interlocked.Increment(ref _oversized);
@@ -23,4 +27,6 @@ public sealed class ServerStats
     internal void CountRejectedCall() => Interlocked.Increment(ref _rejectedCalls);
 
     internal void CountRejectedWrite() => Interlocked.Increment(ref _rejectedWrites);
+
+    internal void CountGarbage() => Interlocked.Increment(ref _garbage);
 }

@@ -7,7 +7,11 @@ public interface IServerTransport
 
     void Send(int connection, ReadOnlySpan<byte> packet);
 
-    void Disconnect(int connection);
+    /// <summary>
+    /// Closes the connection. A non-empty <paramref name="farewell"/> reaches the client as its last packet
+    /// before it learns of the close, so a refusal always carries its reason.
+    /// </summary>
+    void Disconnect(int connection, ReadOnlySpan<byte> farewell);
 
     void Stop();
 }

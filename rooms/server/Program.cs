@@ -12,7 +12,14 @@ AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.Set();
 
 void Log(string line) => Console.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {line}");
 
-using var server = EmbeddedRoomServer.Start(settings.Port, settings.Address, new ServerOptions { Log = Log });
+var defaults = new ServerOptions();
+var options = defaults with
+{
+    Log = Log,
+    MaxConnections = settings.MaxConnections ?? defaults.MaxConnections,
+    MaxConnectionsPerAddress = settings.MaxPerAddress ?? defaults.MaxConnectionsPerAddress,
+};
+using var server = EmbeddedRoomServer.Start(settings.Port, settings.Address, options);
 Log($"room server listening on {settings.Address}:{server.Port}");
 stopped.Wait();
 Log("room server stopping");

@@ -22,7 +22,11 @@ internal sealed class Recorder
         };
         client.ObjectRemoved += v => Lines.Add($"removed {v.ViewId}");
         client.Disconnected += c => Lines.Add($"disconnected {c}");
+        client.RequestRefused += e => Refusals.Add(e.Code);
     }
+
+    /// <summary>Codes of the requests the server refused, in order.</summary>
+    public List<short> Refusals { get; } = [];
 
     public List<string> Lines { get; } = [];
 

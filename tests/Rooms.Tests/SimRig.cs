@@ -9,15 +9,19 @@ internal sealed class SimRig
     public const double Frame = 0.01;
 
     private readonly List<RoomClient> _clients = [];
+    private readonly HashSet<RoomClient> _frozen = [];
 
-    public SimRig(double latency = 0.02)
+    public SimRig(double latency = 0.02, ServerOptions? options = null)
     {
         Network = new SimulatedNetwork(seed: 7) { Latency = latency };
-        Server = new RoomServerCore(Network.CreateServer(), Network.Clock, new ServerOptions { Seed = 3, Log = Log.Add });
+        ServerTransport = Network.CreateServer();
+        Server = new RoomServerCore(ServerTransport, Network.Clock, (options ?? new ServerOptions()) with { Seed = 3, Log = Log.Add });
         Server.Start();
     }
 
     public SimulatedNetwork Network { get; }
+
+    public MemoryServerTransport ServerTransport { get; }
 
     public RoomServerCore Server { get; }
 
@@ -25,9 +29,9 @@ internal sealed class SimRig
 
     public List<MemoryClientTransport> Transports { get; } = [];
 
-    public RoomClient Client(string version = "1.24", bool connect = true)
+    public RoomClient Client(string version = "1.24", bool connect = true, string address = "127.0.0.1")
     {
-        var transport = Network.CreateClient();
+        var transport = Network.CreateClient(address);
         Transports.Add(transport);
         var client = new RoomClient(transport, Network.Clock);
         _clients.Add(client);
@@ -60,6 +64,9 @@ internal sealed class SimRig
         Until(() => client.InRoom);
     }
 
+    /// <summary>The client's game loop stops: it dispatches nothing more, while its link stays up.</summary>
+    public void Freeze(RoomClient client) => _frozen.Add(client);
+
     public void Run(double seconds)
     {
         for (var t = 0.0; t < seconds; t += Frame) Step();
@@ -78,6 +85,7 @@ internal sealed class SimRig
     private void Step()
     {
         Network.Advance(Frame);
-        foreach (var client in _clients.ToList()) client.Dispatch();
+        foreach (var client in _clients.ToList())
+            if (!_frozen.Contains(client)) client.Dispatch();
     }
 }

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Numerics;
 using Rooms.ServerCore;
 using Rooms.Time;
+using Rooms.Transport;
 using Rooms.Transport.Udp;
 
 namespace Rooms.Tests;
@@ -73,5 +75,88 @@ public class UdpEndToEndTests
         Assert.Equal(ErrorCodes.GameDoesNotExist, error!.Code);
         host.Disconnect();
         stranger.Disconnect();
+    }
+
+    [Fact]
+    public void AnOverlongAppIdIsRefusedWithItsReasonInsteadOfHangingTheConnect()
+    {
+        using var server = EmbeddedRoomServer.Start();
+        var client = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var causes = new List<DisconnectCause>();
+        client.Disconnected += causes.Add;
+
+        client.Connect(new string('a', 65), "1.24");
+        PollUntil(() => causes.Count > 0, [client]);
+
+        Assert.Equal([DisconnectCause.Rejected], causes);
+        Assert.Equal(ErrorCodes.UnsupportedVersion, client.RefusalReason!.Code);
+    }
+
+    [Fact]
+    public void GarbageDatagramsAreCountedAndReportedAtMostOnceASecond()
+    {
+        var log = new List<string>();
+        using var server = EmbeddedRoomServer.Start(options: new ServerOptions { Log = l => { lock (log) log.Add(l); } });
+        using var junk = new UdpClient("127.0.0.1", server.Port);
+        var watch = Stopwatch.StartNew();
+
+        var client = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        // In bursts the socket's buffer holds, so the count is exact even where the system caps the buffer low.
+        for (var burst = 1; burst <= 20; burst++)
+        {
+            for (var i = 0; i < 100; i++) junk.Send([0x1F, (byte)i, 0, 0, 0, 0]);
+            PollUntil(() => server.Core.Stats.GarbageDatagrams == burst * 100, [client]);
+        }
+        client.Connect("pawnara", "1.24");
+        PollUntil(() => client.IsConnected && server.Core.Stats.GarbageDatagrams == 2_000, [client]);
+        PollUntil(() => { lock (log) return log.Count > 0; }, [client]);
+
+        lock (log) Assert.InRange(log.Count, 1, 1 + (int)watch.Elapsed.TotalSeconds);
+        client.Disconnect();
+    }
+
+    [Fact]
+    public void AClientWhoseGameLoopStoppedLeavesTheRoomWithinItsTimeOut()
+    {
+        using var server = EmbeddedRoomServer.Start();
+        var stay = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var stalled = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var left = new List<int>();
+        stay.MemberLeft += p => left.Add(p.ActorNumber);
+        stay.Connect("pawnara", "1.24");
+        stalled.Connect("pawnara", "1.24");
+        PollUntil(() => stay.IsConnected && stalled.IsConnected, [stay, stalled]);
+        stay.CreateRoom("stall", new RoomOptions { MaxPlayers = 2, PlayerTimeout = 3 });
+        PollUntil(() => stay.InRoom, [stay, stalled]);
+        stalled.JoinRoom("stall");
+        PollUntil(() => stay.CurrentRoom!.PlayerCount == 2, [stay, stalled]);
+
+        var watch = Stopwatch.StartNew();
+        PollUntil(() => left.Count > 0, [stay]);
+
+        Assert.Equal([2], left);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1, 4.5);
+        stay.Disconnect();
+        stalled.Disconnect();
+    }
+
+    [Fact]
+    public void AConnectionPastTheAddressLimitIsRefusedWithItsReason()
+    {
+        using var server = EmbeddedRoomServer.Start(options: new ServerOptions { MaxConnectionsPerAddress = 1 });
+        var first = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var second = new RoomClient(new UdpClientTransport("127.0.0.1", server.Port), new SystemRoomClock());
+        var causes = new List<DisconnectCause>();
+        second.Disconnected += causes.Add;
+        first.Connect("pawnara", "1.24");
+        PollUntil(() => first.IsConnected, [first]);
+
+        second.Connect("pawnara", "1.24");
+        PollUntil(() => causes.Count > 0, [first, second]);
+
+        Assert.Equal([DisconnectCause.Rejected], causes);
+        Assert.Equal(ErrorCodes.ServerFull, second.RefusalReason!.Code);
+        Assert.True(first.IsConnected);
+        first.Disconnect();
     }
 }

@@ -5,9 +5,14 @@ public sealed class MemoryClientTransport : IClientTransport
 {
     private readonly SimulatedNetwork _network;
     private readonly Queue<ClientEvent> _inbox = new();
+    private readonly string _address;
     private IClientTransportListener? _listener;
 
-    internal MemoryClientTransport(SimulatedNetwork network) => _network = network;
+    internal MemoryClientTransport(SimulatedNetwork network, string address)
+    {
+        _network = network;
+        _address = address;
+    }
 
     /// <summary>The current connection, to inject faults on.</summary>
     public SimulatedLink? Link { get; private set; }
@@ -16,7 +21,7 @@ public sealed class MemoryClientTransport : IClientTransport
     {
         Disconnect();
         _listener = listener;
-        var link = new SimulatedLink(_network, this, _network.NextLinkId());
+        var link = new SimulatedLink(_network, this, _network.NextLinkId(), _address);
         Link = link;
         if (_network.Server is { } server)
         {

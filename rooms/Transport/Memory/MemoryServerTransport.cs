@@ -13,6 +13,7 @@ public sealed class MemoryServerTransport : IServerTransport
     {
         _listener = listener;
         _network.Server = this;
+        ScheduleTick();
     }
 
     public void Send(int connection, ReadOnlySpan<byte> packet)
@@ -20,10 +21,15 @@ public sealed class MemoryServerTransport : IServerTransport
         if (_links.TryGetValue(connection, out var link)) link.SendToClient(packet.ToArray());
     }
 
-    public void Disconnect(int connection)
+    public void Disconnect(int connection, ReadOnlySpan<byte> farewell)
     {
-        if (_links.Remove(connection, out var link)) link.CloseFromServer();
+        if (!_links.Remove(connection, out var link)) return;
+        if (!farewell.IsEmpty) link.SendToClient(farewell.ToArray());
+        link.CloseFromServer();
     }
+
+    /// <summary>A datagram of no connection, as a stray or hostile sender would send to the real port.</summary>
+    public void ReceiveGarbage() => _listener?.OnGarbage();
 
     public void Stop()
     {
@@ -36,7 +42,7 @@ public sealed class MemoryServerTransport : IServerTransport
     {
         if (!link.IsOpen) return;
         _links[link.Id] = link;
-        _listener?.OnConnected(link.Id);
+        _listener?.OnConnected(link.Id, link.Address);
     }
 
     internal void Receive(SimulatedLink link, byte[] packet)
@@ -47,5 +53,14 @@ public sealed class MemoryServerTransport : IServerTransport
     internal void Closed(SimulatedLink link, DisconnectCause cause)
     {
         if (_links.Remove(link.Id)) _listener?.OnDisconnected(link.Id, cause);
+    }
+
+    private void ScheduleTick() => _network.At(_network.Clock.Now + IServerTransportListener.TickPeriod, Tick);
+
+    private void Tick()
+    {
+        if (_network.Server != this) return;
+        _listener?.OnTick();
+        ScheduleTick();
     }
 }

@@ -11,16 +11,20 @@ public sealed class SimulatedLink
     private double _toServerFree;
     private double _toClientFree;
 
-    internal SimulatedLink(SimulatedNetwork network, MemoryClientTransport client, int id)
+    internal SimulatedLink(SimulatedNetwork network, MemoryClientTransport client, int id, string address)
     {
         _network = network;
         _client = client;
         Id = id;
+        Address = address;
         Latency = network.Latency;
         LossRate = network.LossRate;
     }
 
     public int Id { get; }
+
+    /// <summary>The client's address as the server sees it.</summary>
+    public string Address { get; }
 
     public double Latency { get; set; }
 

@@ -31,7 +31,8 @@ public sealed class SimulatedNetwork(int seed = 1)
 
     public MemoryServerTransport CreateServer() => new(this);
 
-    public MemoryClientTransport CreateClient() => new(this);
+    /// <summary>A client; those made with one <paramref name="address"/> count as one machine to the server's limits.</summary>
+    public MemoryClientTransport CreateClient(string address = "127.0.0.1") => new(this, address);
 
     /// <summary>Moves the clock on, delivering everything due on the way, in time order.</summary>
     public void Advance(double seconds)

@@ -29,9 +29,12 @@ internal sealed unsafe partial class BatchReceiver : IDisposable
     private readonly NativeIoVector* _vectors;
     private readonly NativeMessageHeader* _headers;
 
-    public BatchReceiver(LiteNetManager manager, Socket socket)
+    private readonly Action _onGarbage;
+
+    public BatchReceiver(LiteNetManager manager, Socket socket, Action onGarbage)
     {
         _manager = manager;
+        _onGarbage = onGarbage;
         _socket = socket;
         _address = new SocketAddress(socket.AddressFamily);
         _endPointFactory = new IPEndPoint(socket.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any, 0);
@@ -95,6 +98,13 @@ internal sealed unsafe partial class BatchReceiver : IDisposable
         var packet = LiteNetAccess.GetPacket(_manager, _slotBytes);
         new ReadOnlySpan<byte>(_buffers + slot * _slotBytes, length).CopyTo(LiteNetAccess.PacketData(packet));
         LiteNetAccess.PacketSize(packet) = length;
+        // The library would print a line for each of these; a flood of them must cost no more than a count.
+        if (!LiteNetAccess.Verify(packet))
+        {
+            LiteNetAccess.Recycle(_manager, packet);
+            _onGarbage();
+            return;
+        }
         var sender = LiteNetAccess.TryGetPeer(_manager, _address, out var peer) ? peer : (IPEndPoint)_endPointFactory.Create(_address);
         LiteNetAccess.Receive(_manager, packet, sender);
     }

@@ -41,6 +41,13 @@ internal static class LiteNetAccess
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Size")]
     public static extern ref int PacketSize([UnsafeAccessorType(Packet)] object packet);
 
+    /// <summary>Whether the datagram has a known header and is long enough for it; the library drops it otherwise.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Verify")]
+    public static extern bool Verify([UnsafeAccessorType(Packet)] object packet);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "PoolRecycle")]
+    public static extern void Recycle(LiteNetManager manager, [UnsafeAccessorType(Packet)] object packet);
+
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "TryGetPeer")]
     public static extern bool TryGetPeer(LiteNetManager manager, SocketAddress address, out LiteNetPeer peer);
 

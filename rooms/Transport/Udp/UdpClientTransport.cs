@@ -94,6 +94,8 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
     void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
     {
         if (peer != _peer) return;
+        // A server that refuses or drops us says why in the close itself; the reason goes first, as a packet.
+        if (info.AdditionalData is { AvailableBytes: > 0 } farewell) _listener?.OnReceived(farewell.GetRemainingBytesSpan());
         Disconnect();
         _listener?.OnDisconnected(UdpCauses.From(info.Reason));
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -81,7 +82,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         if (!_manager.StartInManualMode(v4, v6, _port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
         LiteNetAccess.AddSockets(_manager, _sockets);
         foreach (var socket in _sockets) socket.ReceiveBufferSize = ReceiveBufferBytes;
-        if (BatchReceiver.IsSupported) _receivers.AddRange(_sockets.Select(s => new BatchReceiver(_manager, s)));
+        if (BatchReceiver.IsSupported) _receivers.AddRange(_sockets.Select(s => new BatchReceiver(_manager, s, listener.OnGarbage)));
         _running = true;
         _thread = new Thread(Run) { Name = "RoomServer", IsBackground = true };
         _thread.Start();
@@ -94,9 +95,9 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
         Touch(peer);
     }
 
-    public void Disconnect(int connection)
+    public void Disconnect(int connection, ReadOnlySpan<byte> farewell)
     {
-        if (_peers.Remove(connection, out var peer)) _manager?.DisconnectPeer(peer);
+        if (_peers.Remove(connection, out var peer)) _manager?.DisconnectPeer(peer, farewell);
     }
 
     public void Stop()
@@ -114,13 +115,23 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     {
         var manager = _manager!;
         var sweep = new PeerSweep(manager, SweepPeriodMs);
+        var nextTick = Stopwatch.GetTimestamp();
         while (_running)
         {
             sweep.Run();
+            nextTick = TickWhenDue(nextTick);
             if (!WaitForData(Math.Max(MinWaitMs, sweep.MillisecondsUntilDue()))) continue;
             Receive(manager);
             FlushTouched();
         }
+    }
+
+    private long TickWhenDue(long due)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now < due) return due;
+        _listener!.OnTick();
+        return now + (long)(IServerTransportListener.TickPeriod * Stopwatch.Frequency);
     }
 
     private void Receive(LiteNetManager manager)
@@ -169,7 +180,7 @@ public sealed class UdpServerTransport : IServerTransport, ILiteNetEventListener
     void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer)
     {
         _peers[peer.Id] = peer;
-        _listener?.OnConnected(peer.Id);
+        _listener?.OnConnected(peer.Id, peer.Address.ToString());
     }
 
     void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)

@@ -37,7 +37,7 @@ public sealed class NewPlayerScreenshotTests
         window.Frames(0.6f);
         Press(world, PW_DailyRewardScript.ObjectName, "ClaimButton");
         window.Frames(1.5f);
-        window.Shot("30-daily-claimed");
+        window.Shot("30-daily-claimed", "CLAIM");
         Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
         Press(world, TopHudBuilder.ObjectName, "m_ProfileButton");
         window.Frames(0.5f);
@@ -49,7 +49,7 @@ public sealed class NewPlayerScreenshotTests
         window.Frames(0.2f);
         Press(world, SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
         window.Frames(0.4f);
-        window.Shot("32-link-not-opened");
+        window.Shot("32-link-not-opened", GameLinks.NotOpenedTitle);
         world.Find(Orrin.AlertDialog.ObjectName)!.GetComponent<Orrin.AlertDialog>()!.Answer("OK");
         Press(world, SettingsScreenBuilder.ObjectName, "m_CloseButton");
 
@@ -60,16 +60,16 @@ public sealed class NewPlayerScreenshotTests
         heroes.UpdateDetailUI(PW_PackManager.GetPackById("IGH-002")!);
         Press(world, HerosScreenBuilder.ObjectName, "m_BuyButton");
         window.Frames(0.5f);
-        window.Shot("33-pack-bought");
+        window.Shot("33-pack-bought", PW_HerosScreenScript.Selected);
         Press(world, HerosScreenBuilder.ObjectName, "m_BackButton");
         window.Frames(0.3f);
 
         Press(world.Find("m_PlayWithLocalMul")!);
         window.Frames(0.3f);
-        window.Shot("34-pass-and-play-setup");
+        window.Shot("34-pass-and-play-setup", "Pass & Play");
         Press(world, PassAndPlayPopupBuilder.Name, "m_PlayButton");
         window.Frames(3f);
-        window.Shot("35-pass-and-play-seats");
+        window.Shot("35-pass-and-play-seats", "Player-*");
         var driver = LudoInGameScript.Instance!;
         var token = driver.Players[0].arrGotu[0];
         token.Object.Position = driver.listTiles.First(static c => c.Name == "120").Position;

@@ -1,0 +1,24 @@
+using Rooms.Protocol;
+
+namespace Rooms.ServerCore;
+
+/// <summary>The settings of a room to create, as a create or a join-or-create request carries them.</summary>
+internal sealed record RoomRequest(
+    string Name, Lobby Lobby, byte MaxPlayers, bool IsVisible, bool IsOpen, double MemberTimeout,
+    Dictionary<string, object> Properties, string[] Listed, string[] OpenCalls)
+{
+    public static RoomRequest Read(ref PacketReader reader)
+    {
+        var name = reader.Name();
+        var lobby = new Lobby(reader.Name(), (LobbyType)reader.Byte());
+        var max = reader.Byte();
+        var visible = reader.Bool();
+        var open = reader.Bool();
+        var timeout = reader.Float();
+        var properties = WireValues.ReadTable(ref reader);
+        var listed = WireValues.ReadNames(ref reader);
+        var openCalls = WireValues.ReadNames(ref reader);
+        if (!float.IsFinite(timeout) || timeout < 0) throw new MalformedPacketException("Bad member time-out.");
+        return new RoomRequest(name, lobby, max, visible, open, timeout, properties, listed, openCalls);
+    }
+}
