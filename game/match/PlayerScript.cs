@@ -149,6 +149,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         token.LocalPosition = System.Numerics.Vector3.One;
         token.LocalScale = System.Numerics.Vector3.One;
         var word = ShownColourWord;
+        TintHighlighter(word);
         if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
             strGotuSpriteName = GotuSpriteName(word);
         SetColourSprites(word);
@@ -165,24 +166,17 @@ public sealed partial class PlayerScript : SceneBehaviour
         return slots[index];
     }
 
-    /// <summary>Name, sprite and pass-and-play skin that follow the seat's own colour.</summary>
+    /// <summary>Name, sprite and pass-and-play skin that follow the seat's own colour; the ring follows the shown one.</summary>
     private void SetOwnColourIdentity()
     {
         var word = OwnColourWord;
         strGotuSpriteName = GotuSpriteName(word);
-        TintHighlighter(word);
         if (Online)
         {
             PlayerName = OnLinePlayerName;
             return;
         }
-        PlayerName = word switch
-        {
-            "red" => PlayerProfile.RedPlayerName,
-            "green" => PlayerProfile.GreenPlayerName,
-            "yellow" => PlayerProfile.YellowPlayerName,
-            _ => PlayerProfile.BluePlayerName,
-        } ?? "";
+        PlayerName = StoredName(word);
         if (PlayerProfile.IsAiMode)
             return;
         sPackId = PlayerProfile.CurrentPackId ?? "";
@@ -194,6 +188,15 @@ public sealed partial class PlayerScript : SceneBehaviour
             _ => PlayerProfile.BluePlayerNameiSkinID,
         }).ToString();
     }
+
+    /// <summary>The pass-and-play name the profile keeps for a colour.</summary>
+    private static string StoredName(string word) => word switch
+    {
+        "red" => PlayerProfile.RedPlayerName,
+        "green" => PlayerProfile.GreenPlayerName,
+        "yellow" => PlayerProfile.YellowPlayerName,
+        _ => PlayerProfile.BluePlayerName,
+    } ?? "";
 
     public static string GotuSpriteName(string word) => word switch
     {

@@ -84,21 +84,21 @@ public sealed class WaitingRoomScreenshotTests
         Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
         window.Frames(1.6f);
         PlayerProfile.Coins = 2500;
-        window.Shot("20-menu-with-online");
+        window.Shot("20-menu-with-online", "Play Online", "Play with Friends", "Vs Computer");
 
         Press(world, "m_OnLineButton");
         window.Frames(0.6f);
-        window.Shot("21-online-popup");
+        window.Shot("21-online-popup", "Play Online", "2 Players", "PLAY");
         world.Find(OnlinePopupBuilder.Name)!.SetActive(false);
         Press(world, "m_PlayWithFriendButton");
         window.Frames(0.6f);
-        window.Shot("22-friends-popup");
+        window.Shot("22-friends-popup", "Play with Friends", "CREATE", "JOIN");
         Press(world, FriendsPopupBuilder.Name, "m_JoinRoomButton");
         window.Frames(0.2f);
         world.Find(RoomCodePopupBuilder.Name)!.GetComponent<PW_EnterRoomIdScript>()!.m_RoomIdInput.Value = "4821";
         Press(world, RoomCodePopupBuilder.Name, "m_PlayButton");
         window.Frames(0.4f);
-        window.Shot("23-code-popup");
+        window.Shot("23-code-popup", "Join Room", "Room code must be 6 Digits!");
         world.Find(RoomCodePopupBuilder.Name)!.SetActive(false);
 
         Press(world, "m_OnLineButton");
@@ -106,13 +106,13 @@ public sealed class WaitingRoomScreenshotTests
         Press(world, OnlinePopupBuilder.Name, "m_PlayButton");
         window.Frames(2f);
         Assert.True(local.InRoom);
-        window.Shot("24-waiting-room-searching");
+        window.Shot("24-waiting-room-searching", "Finding Players", "You");
         var bot = Peer(network, peers);
         JoinAsHero(window, bot, local.CurrentRoom!.Name, "Rook Bot", bot: true);
         window.Frames(0.5f);
-        window.Shot("25-waiting-room-seated-with-a-bot");
+        window.Shot("25-waiting-room-seated-with-a-bot", "Rook Bot", "Starting Game");
         window.Frames(1.6f);
-        window.Shot("26-countdown");
+        window.Shot("26-countdown", "Starting Game", "00:03");
         window.Frames(5f);
         Assert.True(world.Find(Room)?.GetComponent<OnLineContainerScript>() is null or { HasStartedMatch: true });
         bot.Disconnect();
@@ -128,7 +128,7 @@ public sealed class WaitingRoomScreenshotTests
         JoinAsHero(window, Peer(network, peers), code, "Tobin", bot: false);
         Press(world, Room, "m_ShareButton");
         window.Frames(0.5f);
-        window.Shot("27-waiting-room-with-friends");
+        window.Shot("27-waiting-room-with-friends", "Mira", "Tobin", "Room Code", "GO");
         Assert.Contains(code, world.App.ClipboardText);
         foreach (var peer in peers)
             peer.Disconnect();
@@ -142,7 +142,7 @@ public sealed class WaitingRoomScreenshotTests
         world.Find(Room)!.GetComponent<OnLineContainerScript>()!.fPlayerFindInTime = 0.5f;
         window.Frames(4.5f);
         Assert.True(world.Find(Room)!.FindDeep("m_TimeOutScreen")!.ActiveInScene);
-        window.Shot("28-time-out");
+        window.Shot("28-time-out", "Time Out", "OK");
 
         BackToMenu(window);
         Press(world, "m_OnLineButton");
@@ -152,7 +152,7 @@ public sealed class WaitingRoomScreenshotTests
         local.Disconnect();
         window.Frames(0.5f);
         Assert.True(world.Find(DisconnectedScript.ObjectName)!.ActiveInScene);
-        window.Shot("29-disconnected");
+        window.Shot("29-disconnected", "Disconnected", "OK");
         window.Close();
     }
 }
