@@ -216,7 +216,10 @@ public sealed class RoomDirectory : IDisposable
         if (outcome != PlaceOutcome.Placed) return Placement.Failed(outcome);
         var server = (string)result[2]!;
         var port = int.Parse((string)result[4]!, CultureInfo.InvariantCulture);
-        return new Placement(outcome, (string)result[1]!, server, (string)result[3]!, port, server == ServerId ? "" : ticket);
+        return new Placement(outcome, (string)result[1]!, server, (string)result[3]!, port, server == ServerId ? "" : ticket)
+        {
+            Settings = (byte[]?)result[5] ?? [],
+        };
     }
 
     /// <summary>Only whole-number listed properties go to the directory: they are all a filter can compare.</summary>

@@ -55,6 +55,8 @@ internal sealed class SharedMatchmaking(RoomServerCore core, RoomDirectory direc
             matchmaker.Admit(session, room);
         else if (request.Create is { } create && create.Name == placement.Name)
             matchmaker.Create(session, op, create);
+        else if (placement.Settings.Length > 0)
+            matchmaker.Create(session, op, RoomRequest.FromBytes(placement.Settings));
         else
             matchmaker.Fail(session, op, ErrorCodes.GameDoesNotExist, "Game does not exist.");
     }

@@ -104,11 +104,17 @@ local function words(text)
   return list
 end
 
--- Takes one place; a room held by another server hands the caller a ticket to redeem there.
+-- Takes one place; a room held by another server hands the caller a ticket to redeem there. A room
+-- placed on the caller and not made yet comes with its settings: the caller makes it now.
 local function take(room_key, world, ticket, ticket_ms, now)
-  local r = redis.call('HMGET', room_key, 'srv', 'name', 'tk')
+  local r = redis.call('HMGET', room_key, 'srv', 'name', 'tk', 'made', 'req')
   redis.call('HINCRBY', room_key, 'taken', 1)
-  if r[1] ~= me then
+  local settings = ''
+  if r[1] == me and r[4] == '0' then
+    redis.call('HSET', room_key, 'made', '1')
+    redis.call('SREM', pending_key(me), room_key)
+    settings = r[5]
+  elseif r[1] ~= me then
     redis.call('ZADD', r[3], now + ticket_ms, ticket)
     local ticket_key = P .. 'ticket:' .. ticket
     redis.call('HSET', ticket_key, 'room', room_key, 'srv', r[1], 'world', world, 'name', r[2])
@@ -116,7 +122,7 @@ local function take(room_key, world, ticket, ticket_ms, now)
   end
   refresh(room_key)
   local s = redis.call('HMGET', server_key(r[1]), 'host', 'port')
-  return { 'ok', r[2], r[1], s[1] or '', s[2] or '0' }
+  return { 'ok', r[2], r[1], s[1] or '', s[2] or '0', settings }
 end
 
 -- The live server with the least load; the caller itself on a tie, which spares the client a hand-off.
