@@ -49,7 +49,7 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
         {
             var transport = new UdpClientTransport("127.0.0.1", port, timeoutSeconds: 30, pollDriven: true);
             var client = new RoomClient(transport, _clock);
-            _workers[WorkerOf(i)].Add(client, transport);
+            _workers[WorkerOf(i)].Add(client);
             client.Connect("roomload", "1");
             _clients.Add(client);
             if (i % 100 == 99) PumpUntil(() => _clients.All(c => c.IsConnected), 60);

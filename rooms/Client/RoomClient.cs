@@ -41,6 +41,9 @@ public sealed class RoomClient : IClientTransportListener
         LocalPlayer = new Player(this, -1, isLocal: true);
     }
 
+    /// <summary>The connection in use: the one given, or one to the server a hand-off led to.</summary>
+    internal IClientTransport Transport => _transport;
+
     public ClientState State { get; internal set; }
 
     public bool IsConnected => State >= ClientState.Connected;

@@ -243,9 +243,21 @@ local function publish()
   return 1
 end
 
--- ARGV: 4 room key.
+-- ARGV: 4 room key. A room that empties while searchers are on their way to it with tickets is kept
+-- for them: the first to arrive makes it again from its settings, as if it had just been placed.
 local function close()
-  if redis.call('HGET', ARGV[4], 'srv') == me then drop_room(ARGV[4]) end
+  local room_key = ARGV[4]
+  if redis.call('HGET', room_key, 'srv') ~= me then return 1 end
+  purge_tickets(room_key, now_ms())
+  local r = redis.call('HMGET', room_key, 'tk', 'req')
+  local waiting = redis.call('ZCARD', r[1])
+  if waiting == 0 or not r[2] or r[2] == '' then
+    drop_room(room_key)
+    return 1
+  end
+  redis.call('HSET', room_key, 'made', '0', 'members', 0, 'taken', waiting)
+  redis.call('SADD', pending_key(me), room_key)
+  refresh(room_key)
   return 1
 end
 

@@ -47,12 +47,12 @@ internal sealed class ClusterRig : IDisposable
     }
 
     /// <summary>Dispatches every client until <paramref name="done"/>; loopback answers in milliseconds, so the limit is generous.</summary>
-    public void PollUntil(Func<bool> done, string what, double seconds = 20)
+    public void PollUntil(Func<bool> done, string what, double seconds = 20, IReadOnlyList<RoomClient>? only = null)
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            foreach (var client in _clients) client.Dispatch();
+            foreach (var client in only ?? _clients) client.Dispatch();
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(seconds), $"Timed out waiting for {what}.");
             Thread.Yield();
         }

@@ -120,6 +120,32 @@ public class SharedDirectoryTests
     }
 
     [SkippableFact]
+    public void ARoomThatEmptiesWhileAHandedOffJoinerIsOnItsWayIsMadeAgainForIt()
+    {
+        using var redis = StartRedis();
+        using var rig = new ClusterRig(redis);
+        var holder = rig.AddServer();
+        var other = rig.AddServer();
+        var member = rig.AddClient(holder);
+        var joiner = rig.AddClient(other);
+        rig.PollUntil(() => member.IsConnected && joiner.IsConnected, "the clients to connect");
+        member.CreateRoom("brief", Match);
+        rig.PollUntil(() => member.InRoom, "the room");
+
+        joiner.JoinRoom("brief");
+        joiner.Dispatch();
+        var tickets = rig.Options.KeyPrefix + "tickets:" + rig.RoomKey("brief")[(rig.Options.KeyPrefix.Length + 5)..];
+        rig.PollUntil(() => rig.Redis.SortedSetLength(tickets) == 1, "the joiner's ticket", only: []);
+        member.LeaveRoom();
+        rig.PollUntil(() => holder.Core.RoomCount == 0, "the room to close", only: [member]);
+        rig.PollUntil(() => joiner.InRoom, "the joiner to arrive", only: [joiner]);
+
+        Assert.Equal("brief", joiner.CurrentRoom!.Name);
+        Assert.Equal(4, joiner.CurrentRoom.MaxPlayers);
+        Assert.Equal(1, holder.Core.RoomCount);
+    }
+
+    [SkippableFact]
     public void AKilledServerLeavesTheDirectoryWithinItsTimeToLiveAndItsClientsAreTold()
     {
         using var redis = StartRedis();
