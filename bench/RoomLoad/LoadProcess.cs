@@ -57,18 +57,26 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
         PumpUntil(() => _clients.All(c => c.IsConnected), 60);
     }
 
+    /// <summary>
+    /// Every room is created first, then joined: one at a time took a round trip each, and with several
+    /// servers most creates and joins also move the client to its room's server.
+    /// </summary>
     private void JoinRooms()
     {
-        for (var start = 0; start < _clients.Count; start += roomSize)
+        foreach (var client in _clients)
         {
-            var name = $"p{index}-r{start / roomSize}";
-            var members = _clients.Skip(start).Take(roomSize).ToList();
-            members[0].CreateRoom(name, new RoomOptions { MaxPlayers = (byte)roomSize });
-            PumpUntil(() => members[0].InRoom, 60);
-            foreach (var member in members.Skip(1)) member.JoinRoom(name);
+            client.CreateRoomFailed += e => throw new InvalidOperationException($"A create failed: {e.Message}");
+            client.JoinRoomFailed += e => throw new InvalidOperationException($"A join failed: {e.Message}");
         }
+        var creators = _clients.Where((_, i) => i % roomSize == 0).ToList();
+        for (var i = 0; i < creators.Count; i++) creators[i].CreateRoom(RoomName(i), new RoomOptions { MaxPlayers = (byte)roomSize });
+        PumpUntil(() => creators.All(c => c.InRoom), 60);
+        for (var i = 0; i < _clients.Count; i++)
+            if (i % roomSize != 0) _clients[i].JoinRoom(RoomName(i / roomSize));
         PumpUntil(() => _clients.All(c => c.InRoom), 60);
     }
+
+    private string RoomName(int room) => $"p{index}-r{room}";
 
     private void PumpUntil(Func<bool> done, double limitSeconds)
     {

@@ -6,7 +6,8 @@ using Rooms.ServerCore;
 // RoomLoad [clients] [processes] [seconds] [threads] [servers]   runs the whole benchmark; with a server
 //                                                                 count, that many servers share a directory
 // RoomLoad server [redis host:port]                         one room server on a free loopback port
-// RoomLoad matchmaking [servers] [clients] [seconds]        searches per second through the directory
+// RoomLoad matchmaking [servers] [clients] [seconds]        searches per second through servers and the directory
+// RoomLoad directory [servers] [seconds]                    placements per second of the directory alone
 // RoomLoad load port clients roomSize index secs threads    one load process
 // RoomLoad flood [rooms] [calls per flooder] [rounds]       the cached-call flood and the server's memory
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
@@ -27,6 +28,9 @@ switch (args.FirstOrDefault())
         break;
     case "matchmaking":
         new MatchmakingRun(args.Length > 1 ? Int(args[1]) : 2, args.Length > 2 ? Int(args[2]) : 200, args.Length > 3 ? Int(args[3]) : 10).Run();
+        break;
+    case "directory":
+        new DirectoryRun(args.Length > 1 ? Int(args[1]) : 1, args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 10).Run();
         break;
     case "load":
         new LoadProcess(Int(args[1]), Int(args[2]), Int(args[3]), Int(args[4]), double.Parse(args[5], CultureInfo.InvariantCulture), Int(args[6])).Run();

@@ -19,12 +19,14 @@ public sealed class RoomDirectory : IDisposable
     private readonly IDatabase _db;
     private readonly DirectoryOptions _options;
     private readonly Action<string> _log;
-    private string _host = "";
-    private int _port;
+    private volatile string _host = "";
+    private volatile int _port;
     private double _nextRenewal;
     private int _renewing;
+    private int _disposed;
     private volatile bool _stale;
     private volatile bool _mustRepublish;
+    private volatile bool _unanswered;
 
     private RoomDirectory(ConnectionMultiplexer redis, DirectoryOptions options, Action<string> log)
     {
@@ -63,13 +65,8 @@ public sealed class RoomDirectory : IDisposable
     {
         _host = host;
         _port = port;
-        try
-        {
-            if (Renew(load).Wait(_options.OperationTimeoutMs)) return;
-        }
-        catch (AggregateException)
-        {
-        }
+        var renewal = Renew(load);
+        if (renewal.Wait(_options.OperationTimeoutMs * 2) && renewal.Result) return;
         _log("room directory: not registered yet; retrying");
     }
 
@@ -145,11 +142,13 @@ public sealed class RoomDirectory : IDisposable
     /// <summary>Leaves the directory with this server's rooms at once, instead of when its time-to-live runs out.</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) == 1) return;
         Run([_options.KeyPrefix, "leave", ServerId]);
         _redis.Dispose();
     }
 
-    private async Task Renew(int load)
+    /// <summary>A renewal that is answered also ends a spell of unanswered requests.</summary>
+    private async Task<bool> Renew(int load)
     {
         try
         {
@@ -157,20 +156,33 @@ public sealed class RoomDirectory : IDisposable
                 [_options.KeyPrefix, "renew", ServerId, _host, _port, load, (long)(_options.TimeToLive * 1000)]);
             if (fresh == 1 || _stale) _mustRepublish = true;
             _stale = false;
+            _unanswered = false;
+            return true;
         }
         catch (RedisException)
         {
             _stale = true;
+            return false;
         }
     }
 
+    /// <summary>
+    /// One waited-for run. A Redis that stopped answering without closing the connection would hold the
+    /// server's thread for the whole time-out on every request, so after one time-out requests fail at once
+    /// until a renewal, which never holds the thread, is answered again.
+    /// </summary>
     private RedisResult[]? Run(List<RedisValue> args)
     {
-        if (!_redis.IsConnected) return null;
+        if (!_redis.IsConnected || _unanswered) return null;
         try
         {
             var result = _db.ScriptEvaluate(Script, values: [.. args]);
             return result.Resp2Type == ResultType.Array ? (RedisResult[])result! : [result];
+        }
+        catch (RedisTimeoutException)
+        {
+            _unanswered = true;
+            return null;
         }
         catch (RedisServerException e)
         {

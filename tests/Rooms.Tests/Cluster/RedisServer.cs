@@ -60,7 +60,23 @@ internal sealed class RedisServer : IDisposable
         process.Dispose();
     }
 
-    public void Dispose() => Stop();
+    /// <summary>Freezes the server (SIGSTOP): connections stay open and nothing is answered, as over a broken network.</summary>
+    public void Pause() => Signal("-STOP");
+
+    public void Resume() => Signal("-CONT");
+
+    public void Dispose()
+    {
+        Resume();
+        Stop();
+    }
+
+    private void Signal(string signal)
+    {
+        if (_process is not { } process || process.HasExited) return;
+        using var kill = Process.Start("kill", [signal, $"{process.Id}"]);
+        kill.WaitForExit();
+    }
 
     private void WaitUntilListening()
     {

@@ -172,6 +172,39 @@ public class SharedDirectoryTests
     }
 
     [SkippableFact]
+    public void ARedisThatStopsAnsweringHoldsUpTheServerOnceNotOncePerSearch()
+    {
+        using var redis = StartRedis();
+        using var rig = new ClusterRig(redis, timeToLive: 1.5);
+        var server = rig.AddServer();
+        var searchers = Enumerable.Range(0, 5).Select(_ => rig.AddClient(server)).ToList();
+        var failures = new List<RoomError>();
+        foreach (var searcher in searchers) searcher.JoinOrCreateFailed += failures.Add;
+        rig.PollUntil(() => searchers.All(c => c.IsConnected), "the clients to connect");
+
+        redis.Pause();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < searchers.Count; i++) searchers[i].JoinOrCreateRoom(4, "", $"frozen{i}", Match);
+        rig.PollUntil(() => failures.Count == searchers.Count, "every search to fail");
+
+        // One search waits out the 1 s time-out; the others fail at once instead of a second each.
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(3), $"The searches took {watch.Elapsed.TotalSeconds:F1} s.");
+        Assert.All(failures, e => Assert.Equal(ErrorCodes.DirectoryUnavailable, e.Code));
+        redis.Resume();
+        failures.Clear();
+        searchers[0].JoinOrCreateRoom(4, "", "thawed", Match);
+        rig.PollUntil(() =>
+        {
+            if (failures.Count > 0)
+            {
+                failures.Clear();
+                searchers[0].JoinOrCreateRoom(4, "", "thawed", Match);
+            }
+            return searchers[0].InRoom;
+        }, "a search to succeed once Redis answers again", only: searchers);
+    }
+
+    [SkippableFact]
     public void AStoppedRedisFailsNewSearchesCleanlyWhileRoomsPlayOnAndRecovers()
     {
         using var redis = StartRedis();
