@@ -13,6 +13,7 @@ namespace RoomLoad;
 internal sealed class LoadProcess(int port, int clients, int roomSize, int index, double measureSeconds, int threads)
 {
     private const double WarmUpSeconds = 1;
+    private const int RoomsPerBatch = 25;
 
     private readonly List<RoomClient> _clients = [];
     private readonly SystemRoomClock _clock = new();
@@ -58,8 +59,9 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
     }
 
     /// <summary>
-    /// Every room is created first, then joined: one at a time took a round trip each, and with several
-    /// servers most creates and joins also move the client to its room's server.
+    /// Rooms are created and then joined a batch at a time: one room at a time took a round trip each, and
+    /// with several servers most creates and joins also move the client to its room's server; all at once,
+    /// thousands of clients moving together outran the connection set-up.
     /// </summary>
     private void JoinRooms()
     {
@@ -68,12 +70,17 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
             client.CreateRoomFailed += e => throw new InvalidOperationException($"A create failed: {e.Message}");
             client.JoinRoomFailed += e => throw new InvalidOperationException($"A join failed: {e.Message}");
         }
-        var creators = _clients.Where((_, i) => i % roomSize == 0).ToList();
-        for (var i = 0; i < creators.Count; i++) creators[i].CreateRoom(RoomName(i), new RoomOptions { MaxPlayers = (byte)roomSize });
-        PumpUntil(() => creators.All(c => c.InRoom), 60);
-        for (var i = 0; i < _clients.Count; i++)
-            if (i % roomSize != 0) _clients[i].JoinRoom(RoomName(i / roomSize));
-        PumpUntil(() => _clients.All(c => c.InRoom), 60);
+        var rooms = (_clients.Count + roomSize - 1) / roomSize;
+        for (var first = 0; first < rooms; first += RoomsPerBatch)
+        {
+            var batch = Enumerable.Range(first, Math.Min(RoomsPerBatch, rooms - first)).ToList();
+            var creators = batch.Select(r => _clients[r * roomSize]).ToList();
+            for (var i = 0; i < batch.Count; i++) creators[i].CreateRoom(RoomName(batch[i]), new RoomOptions { MaxPlayers = (byte)roomSize });
+            PumpUntil(() => creators.All(c => c.InRoom), 60);
+            var joiners = batch.SelectMany(r => _clients.Skip(r * roomSize + 1).Take(roomSize - 1).Select(c => (Client: c, Room: r))).ToList();
+            foreach (var (client, room) in joiners) client.JoinRoom(RoomName(room));
+            PumpUntil(() => joiners.All(j => j.Client.InRoom), 60);
+        }
     }
 
     private string RoomName(int room) => $"p{index}-r{room}";
@@ -83,7 +90,8 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
         var end = _clock.Now + limitSeconds;
         while (!done())
         {
-            if (_clock.Now > end) throw new TimeoutException("The load clients did not get through in time.");
+            if (_clock.Now > end)
+                throw new TimeoutException($"The load clients did not get through in time: {_clients.Count(c => c.InRoom)} in rooms, {_clients.Count(c => !c.IsConnected)} disconnected.");
             foreach (var client in _clients) client.Dispatch();
         }
     }
