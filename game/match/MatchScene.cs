@@ -36,6 +36,7 @@ public static class MatchScene
         world.Templates.Register(MatchTemplates.Tile, BuildTile);
         world.Templates.Register(MatchTemplates.Token, BuildToken);
         world.Templates.Register(MatchTemplates.Crown, BuildCrown);
+        world.Templates.Register(HeroScript.TemplateName, HeroScript.Build);
     }
 
     private static void Build(World world)
@@ -58,6 +59,7 @@ public static class MatchScene
             seats[k] = BuildSeat(hud, Seats[k], slots, activeUser);
         var (icon, label) = BuildHeading(hud);
         var overlays = InGameOverlays.Build(root);
+        var waitingRoom = BuildWaitingRoom(root);
         root.AddComponent(new LudoInGameScript
         {
             table = table,
@@ -73,7 +75,16 @@ public static class MatchScene
             sprt_GameMode_Icon = icon,
             lbl_GameModeName = label,
             m_ActiveUserBar = activeUser.Parent,
+            onLineContainerScript = waitingRoom,
         });
+    }
+
+    /// <summary>The waiting room, with the store and the not-enough-coins prompt it opens above it.</summary>
+    private static OnLineContainerScript BuildWaitingRoom(SceneObject root)
+    {
+        var store = PW_StoreScreenScript.Build(root, EconomyScreens.StoreDepth + 300);
+        var prompt = PW_InsufficientCoinGem.Build(root, EconomyScreens.PromptDepth + 300, store);
+        return WaitingRoomBuilder.Build(root, 300, store, prompt);
     }
 
     private static (Sprite Icon, Label Label) BuildHeading(SceneObject hud)
@@ -233,10 +244,10 @@ public static class MatchScene
         var body = UiBuilder.Sprite(token, "Body", null, 48, 64, 101, new Vector2(0, -18));
         var button = body.Object.AddComponent<Button>();
         var hero = UiBuilder.Skeleton(token, "m_Skeleton", null, 52, 62, 101, new Vector2(0, -27));
-        var bubble = new SceneObject("Panel_p2_S3", token) { LocalPosition = new Vector3(0, -70, 0) };
+        var bubble = new SceneObject("Panel_p2_S3", token) { LocalPosition = GotuScript.BubbleRest };
         var panel = UiBuilder.Panel(bubble, 20);
         panel.Alpha = 0;
-        var bubbleBg = UiBuilder.Sliced(bubble, "m_SpeachBubbleBg", "speech_bubble", 200, 84, 1).Object;
+        var bubbleBg = UiBuilder.Sliced(bubble, "m_SpeachBubbleBg", "speech_bubble", (int)GotuScript.BubbleSize.X, (int)GotuScript.BubbleSize.Y, 1).Object;
         var text = UiBuilder.BoxLabel(bubbleBg, "lbl_MSG", "", 20, 2, Theme.InkText, 176, 56, new Vector2(0, -8));
         token.AddComponent(new GotuScript
         {

@@ -15,6 +15,8 @@ public sealed class MainMenuScript : SceneBehaviour
     private const float HeroStep = 2.16f;
 
     public SceneObject? m_DailyRewardsScreen;
+    public Button? m_DailyRewardButton;
+    public PW_DailyRewardScript? dailyRewardScript;
     public SceneObject? m_LoadingScreen;
     public SkeletonAnimator? Skeleton_1;
     public SkeletonAnimator? Skeleton_2;
@@ -29,6 +31,10 @@ public sealed class MainMenuScript : SceneBehaviour
     public GameModeScript gameModeScript = null!;
     public Button m_PlayWithComp = null!;
     public Button m_PlayWithLocalMul = null!;
+    public Button? m_OnLineButton;
+    public Button? m_PlayWithFriendButton;
+    public PW_SelectOnlineScript? selectOnlineScreen;
+    public SceneObject? m_PlayWithFriendScreen;
 
     private SkeletonAnimator?[] Heroes => [Skeleton_1, Skeleton_2, Skeleton_Brennick, Skeleton_Garrow, Skeleton_Cindral, Skeleton_Torvane, Skeleton_dovrin];
 
@@ -64,8 +70,14 @@ public sealed class MainMenuScript : SceneBehaviour
         PW_GameManager.Instance.StartMenuMusic();
         GameTime.Scale = 1f;
         LeaveNetwork();
+        if (m_DailyRewardButton != null)
+            m_DailyRewardButton.Clicked += DailyRewardButtonOnTap;
         m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
+        if (m_OnLineButton != null)
+            m_OnLineButton.Clicked += OnLineButtonTap;
+        if (m_PlayWithFriendButton != null)
+            m_PlayWithFriendButton.Clicked += PlayWithFriendButtonOnTap;
         ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
     }
 
@@ -94,6 +106,9 @@ public sealed class MainMenuScript : SceneBehaviour
         m_DailyRewardsScreen?.SetActive(true);
     }
 
+    /// <summary>Reopens the daily popup, due or not; the popup plays no tap sound for it.</summary>
+    public void DailyRewardButtonOnTap(SceneObject? go) => dailyRewardScript?.ShowReward();
+
     public void m_PlayWithCompOnTap(SceneObject go)
     {
         ReportModeChosen();
@@ -110,6 +125,20 @@ public sealed class MainMenuScript : SceneBehaviour
         gameModeScript.Object.SetActive(true);
     }
 
+    public void OnLineButtonTap(SceneObject go)
+    {
+        ReportModeChosen();
+        PW_GameManager.PlayButtonTap();
+        selectOnlineScreen?.Object.SetActive(true);
+    }
+
+    public void PlayWithFriendButtonOnTap(SceneObject go)
+    {
+        ReportModeChosen();
+        PW_GameManager.PlayButtonTap();
+        m_PlayWithFriendScreen?.SetActive(true);
+    }
+
     /// <summary>Tutorial step 3, sent on every mode button until the first match ends.</summary>
     private static void ReportModeChosen()
     {
@@ -123,6 +152,7 @@ public sealed class MainMenuScript : SceneBehaviour
     /// <summary>Pairs of heroes take turns: each pair plays once while the rest stand frozen.</summary>
     private IEnumerator HeroShow()
     {
+        var heroes = Heroes;
         SkeletonAnimator?[][] steps =
         [
             [Skeleton_1, Skeleton_2],
@@ -130,23 +160,28 @@ public sealed class MainMenuScript : SceneBehaviour
             [Skeleton_Torvane, Skeleton_dovrin],
             [Skeleton_Cindral],
         ];
+        // The show runs for as long as the menu is open: one wait of each length, reused, so it makes no garbage.
+        var pause = new WaitSeconds(1f);
+        var step = new WaitSeconds(HeroStep);
         while (true)
         {
-            yield return new WaitSeconds(1f);
+            yield return pause;
             for (var i = 0; i < steps.Length; i++)
             {
-                PlayStep(steps[i]);
-                yield return new WaitSeconds(HeroStep);
-                SetHeroSpeed(Heroes, 0f);
+                PlayStep(heroes, steps[i]);
+                yield return step;
+                SetHeroSpeed(heroes, 0f);
                 if (i < steps.Length - 1)
-                    yield return new WaitSeconds(1f);
+                    yield return pause;
             }
         }
     }
 
-    private void PlayStep(SkeletonAnimator?[] playing)
+    private static void PlayStep(SkeletonAnimator?[] heroes, SkeletonAnimator?[] playing)
     {
-        SetHeroSpeed(Heroes.Except(playing).ToArray(), 0f);
+        foreach (var hero in heroes)
+            if (hero != null && Array.IndexOf(playing, hero) < 0)
+                hero.TimeScale = 0f;
         SetHeroSpeed(playing, 1f);
         foreach (var hero in playing)
             hero?.Restart(false);
