@@ -15,9 +15,9 @@ internal sealed class ClusterRig : IDisposable
     private readonly SystemRoomClock _clock = new();
     private readonly Lazy<ConnectionMultiplexer> _inspector;
 
-    public ClusterRig(RedisServer redis, double timeToLive = 2)
+    public ClusterRig(RedisServer redis, double timeToLive = 2, double ticketLifetime = 10)
     {
-        Options = new DirectoryOptions { Endpoint = redis.Endpoint, TimeToLive = timeToLive };
+        Options = new DirectoryOptions { Endpoint = redis.Endpoint, TimeToLive = timeToLive, TicketLifetime = ticketLifetime };
         _inspector = new(() => ConnectionMultiplexer.Connect($"{redis.Endpoint},abortConnect=false"));
     }
 

@@ -146,6 +146,36 @@ public class SharedDirectoryTests
     }
 
     [SkippableFact]
+    public void APlaceHeldForAJoinerWhoNeverArrivesIsGivenBack()
+    {
+        using var redis = StartRedis();
+        using var rig = new ClusterRig(redis, ticketLifetime: 0.5);
+        var holder = rig.AddServer();
+        var other = rig.AddServer();
+        var member = rig.AddClient(holder);
+        var absent = rig.AddClient(other);
+        var late = rig.AddClient(holder);
+        RoomError? refused = null;
+        late.JoinRoomFailed += e => refused = e;
+        rig.PollUntil(() => member.IsConnected && absent.IsConnected && late.IsConnected, "the clients to connect");
+        member.CreateRoom("pair", new RoomOptions { MaxPlayers = 2 });
+        rig.PollUntil(() => member.InRoom, "the room");
+
+        absent.JoinRoom("pair");
+        absent.Dispatch();
+        var tickets = rig.Options.KeyPrefix + "tickets:" + rig.RoomKey("pair")[(rig.Options.KeyPrefix.Length + 5)..];
+        rig.PollUntil(() => rig.Redis.SortedSetLength(tickets) == 1, "the absent joiner's ticket", only: []);
+        late.JoinRoom("pair");
+        rig.PollUntil(() => refused != null, "the room to be full while the place is held", only: [member, late]);
+        Assert.Equal(ErrorCodes.GameFull, refused!.Code);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        rig.PollUntil(() => watch.Elapsed > TimeSpan.FromSeconds(0.6), "the ticket to run out", only: [member, late]);
+        late.JoinRoom("pair");
+        rig.PollUntil(() => late.InRoom && member.CurrentRoom!.PlayerCount == 2, "the place given back", only: [member, late]);
+    }
+
+    [SkippableFact]
     public void AKilledServerLeavesTheDirectoryWithinItsTimeToLiveAndItsClientsAreTold()
     {
         using var redis = StartRedis();
