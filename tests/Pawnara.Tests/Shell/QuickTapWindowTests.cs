@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Backends.RaylibBackend;
+using Engine.Widgets;
 using Pawnara;
 using Raylib_cs;
 
@@ -28,8 +29,8 @@ public sealed class QuickTapWindowTests
         host.World.Find(PW_DailyRewardScript.ObjectName)!.SetActive(false);
         Frames(host, 5);
 
-        // The window shows the 720 × 1280 frame at three quarters; the click goes to the vs-computer tile's middle.
-        var tile = host.World.Find("m_PlayWithComp")!.GetComponent<Engine.Widgets.TouchArea>()!.WorldCenter;
+        // The window shows the 720 × 1280 frame at three quarters.
+        var tile = host.World.Find("m_PlayWithComp")!.GetComponent<Widget>()!.WorldCenter;
         var window = Raylib.GetWindowPosition();
         var (x, y) = ((int)window.X + (int)tile.X * 3 / 4, (int)window.Y + (int)tile.Y * 3 / 4);
         using var click = Process.Start(new ProcessStartInfo("xdotool", $"mousemove {x} {y} click 1") { UseShellExecute = false })!;
