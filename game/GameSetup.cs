@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Skeletons;
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>Registers the game's scenes and templates with a world; both hosts and the tests call it.</summary>

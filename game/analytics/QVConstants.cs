@@ -1,4 +1,3 @@
-using Orrin;
 using Pawnara;
 
 namespace Quorvex;

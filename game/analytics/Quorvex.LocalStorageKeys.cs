@@ -1,5 +1,3 @@
-using Orrin;
-
 namespace Quorvex;
 
 /// <summary>Key names of the studio's local stores. This game reads "hash_key" and the social cache-clear time.</summary>

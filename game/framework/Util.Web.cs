@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
-using Engine;
 
 namespace Orrin;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>The four colour values the board and the seats tint with, in the colour order blue, red, green, yellow.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-
 namespace Pawnara;
 
 public sealed partial class GotuScript

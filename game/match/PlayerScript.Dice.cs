@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 public sealed partial class PlayerScript

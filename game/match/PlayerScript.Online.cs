@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Widgets;
 using Rooms;
 
 namespace Pawnara;

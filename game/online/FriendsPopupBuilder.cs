@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>Builds the friends popup: colour, the fee, the rule variant, and Create or Join.</summary>

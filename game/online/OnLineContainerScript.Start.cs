@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine;
 using Quorvex.Analytics;
 using Rooms;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
 using Rooms;
 using Rooms.Transport;
 

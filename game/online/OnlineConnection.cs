@@ -1,4 +1,3 @@
-using Engine;
 using Rooms;
 using Rooms.ServerCore;
 using Rooms.Time;

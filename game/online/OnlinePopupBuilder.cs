@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the online popup: colour, two or four players, the fee and its prize, the rule variant and Play.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>Whether online play can start, as the game's reachability check last found the network, and the alert when it cannot.</summary>

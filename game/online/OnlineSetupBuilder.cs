@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The parts the online and friends popups are built of: the colour row with its heroes and the fee row with its arrows.</summary>

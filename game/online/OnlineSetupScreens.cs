@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>The menu's screens the online popups lead to: the loading cover, the not-enough-coins prompt and the heroes screen.</summary>

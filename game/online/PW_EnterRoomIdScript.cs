@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The code popup: the friend's room code, checked for length, then the match scene.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>An empty seat of the waiting room looking busy: stock avatars flick by, and "Finding" grows its dots.</summary>

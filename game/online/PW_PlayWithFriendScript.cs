@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The friends popup: a fee in 25 steps, then Create a room of one's own or go on to Join a friend's by its code.</summary>

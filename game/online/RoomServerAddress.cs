@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pawnara;
 
 /// <summary>Where the room server listens, written "host:port" ("[::1]:7350" for an IPv6 literal).</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Orrin.Analytics.Providers;
 using Platform;
 using Quorvex.Analytics;

@@ -1,6 +1,4 @@
 using System.Text;
-using Engine;
-using Engine.Widgets;
 
 namespace Quorvex.Core;
 

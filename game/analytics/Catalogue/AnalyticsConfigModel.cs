@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin.Analytics.AnalyticsEditor;
 
 /// <summary>

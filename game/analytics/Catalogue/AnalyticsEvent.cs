@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin.Analytics.AnalyticsEditor;
 
 /// <summary>One event of an event catalogue: the providers it goes to and the parameter codes resolved for it.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin.Analytics;
 
 /// <summary>A named group of events of one provider type; its "id" is the model's <see cref="BaseModel.Id"/>.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin.Analytics.AnalyticsEditor;
 
 /// <summary>One parameter of an event catalogue: its code (the table key), output name and custom flag.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin.Analytics;
 
 /// <summary>The settings of one provider type: whether it is active, excluded events, event groups.</summary>

@@ -1,4 +1,3 @@
-using Orrin.Core;
 using Quorvex;
 
 namespace Orrin.Analytics;

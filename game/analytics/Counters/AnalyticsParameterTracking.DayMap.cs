@@ -1,5 +1,3 @@
-using Orrin;
-
 namespace Quorvex.Analytics;
 
 // The day map: {"sess_map": [{day: sessions}, ...]}, one entry per day played, oldest first.

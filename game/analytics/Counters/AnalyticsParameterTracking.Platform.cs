@@ -1,5 +1,3 @@
-using Orrin;
-
 namespace Quorvex.Analytics;
 
 // The counters of the platform product, install and background stamps, games played, payer segments.

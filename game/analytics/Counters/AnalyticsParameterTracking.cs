@@ -1,5 +1,3 @@
-using Orrin;
-
 namespace Quorvex.Analytics;
 
 /// <summary>

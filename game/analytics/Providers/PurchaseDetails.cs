@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orrin.Analytics.Providers;
 
 /// <summary>The purchase that a revenue event carries in its parameters ("transactionId", "price", "prodId").</summary>

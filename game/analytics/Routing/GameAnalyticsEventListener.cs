@@ -1,5 +1,3 @@
-using Engine;
-using Orrin;
 using Orrin.Analytics;
 using Orrin.Analytics.AnalyticsEditor;
 using Orrin.Analytics.Providers;

@@ -1,4 +1,3 @@
-using Engine;
 using Orrin.Analytics.AnalyticsEditor;
 
 namespace Quorvex.Analytics;

@@ -1,5 +1,3 @@
-using Engine;
-using Orrin;
 using Quorvex.Core;
 
 namespace Quorvex.Analytics;

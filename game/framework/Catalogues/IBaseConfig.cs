@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Orrin.Core;
 
 /// <summary>What the catalogue registry knows of a catalogue, whatever its record type.</summary>

@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using System.Text;
-using Engine;
-using Engine.Widgets;
 
 namespace Pawnara;
 

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Orrin;
-
 namespace Pawnara;
 
 public static partial class Util

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Collections.Concurrent;
-using Engine;
 
 namespace Orrin;
 

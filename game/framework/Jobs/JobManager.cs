@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orrin;
 
 /// <summary>The scene object every <see cref="Job"/> runs on: one per world, made on first use, kept across scene loads.</summary>

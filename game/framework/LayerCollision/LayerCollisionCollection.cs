@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Quorvex;
 
 /// <summary>The pairs of a layer-collision document, in document order.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Quorvex;
 
 /// <summary>One pair of physics layers that ignore each other (the class keeps its old spelling).</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orrin;
 
 /// <summary>A small message of the bus; a value, so every handler gets its own copy.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orrin;
 
 /// <summary>The base of a component that handles the bus's messages.</summary>

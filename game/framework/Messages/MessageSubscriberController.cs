@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orrin;
 
 /// <summary>Subscribes its handler to the bus while its object exists.</summary>

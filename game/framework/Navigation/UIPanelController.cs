@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Orrin;
 
 /// <summary>The base of a panel's own controller; it hears when its panel is pushed, with the pusher's payload.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orrin;
 
 /// <summary>The pool's operations as calls on templates and objects.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orrin;
 
 /// <summary>A pool the pool makes by itself: this many copies of the template.</summary>

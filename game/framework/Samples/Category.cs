@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin;
 
 /// <summary>A category of the sample catalogue; its count lives in the platform store, shared by every row of the same id.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.Widgets;
-
 namespace Orrin;
 
 /// <summary>A row of the category sample: name, cost, quantity, a count the player raises and lowers, and the row's picture.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Orrin;
 
 /// <summary>The sample catalogue "Categories", sorted by sequence once loaded; read-only.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Widgets;
-
 namespace Orrin;
 
 /// <summary>The sample that loads a picture into a texture widget at run time (the class keeps its old spelling).</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Widgets;
-
 namespace Orrin;
 
 /// <summary>

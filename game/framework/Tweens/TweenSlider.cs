@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Orrin;
 
 /// <summary>Moves a slider or progress bar from the value it shows to a target; the bar keeps the value within 0 to 1.</summary>

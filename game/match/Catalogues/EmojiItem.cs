@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>An emoji of the match panels. Its name is what travels to the other players; the board shows "Emoji_" + name.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>Record keys of an emoji ("id" comes from the base schema).</summary>

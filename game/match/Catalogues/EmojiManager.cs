@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>The emoji of the match panels ("R_Pawnara/Emoji"); the list names are historical.</summary>

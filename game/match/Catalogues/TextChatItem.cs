@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>A quick-chat phrase. Its id is what travels to the other players.</summary>

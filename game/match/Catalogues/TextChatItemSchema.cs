@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>Record keys of a quick-chat phrase ("id" comes from the base schema).</summary>

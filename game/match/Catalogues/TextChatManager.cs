@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>The quick-chat phrases ("R_Pawnara/TextChat").</summary>

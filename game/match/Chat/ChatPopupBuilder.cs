@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the match's quick-chat popup, the emoji popup for another player and the own-emoji strip, all hidden.</summary>

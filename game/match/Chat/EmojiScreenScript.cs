@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-using Orrin;
 using Rooms;
 
 namespace Pawnara;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The strip of emoji on the local seat; a tap shows one over the player's own seat on every client.</summary>

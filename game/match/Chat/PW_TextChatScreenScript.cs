@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The quick-chat popup: the catalogue's phrases; a tap says one over the local seat on every client.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
 using Rooms;
 
 namespace Pawnara;

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The cover while the match is prepared: the rule variant with its icon, and "LOADING" with running dots.</summary>

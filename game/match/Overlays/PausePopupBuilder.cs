@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the pause popup: four switches in a column, then resume and quit.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The quit prompt of the match: online it warns that the entry fee is lost; yes goes home.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>One seat's line in the results: its name, avatar, status and, for the player, the round report.</summary>

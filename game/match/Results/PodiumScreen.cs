@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-using Orrin;
 using Quorvex.Analytics;
 
 namespace Pawnara;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The rule-variant chooser inside the setup popups: fast, classic or fast-classic.</summary>

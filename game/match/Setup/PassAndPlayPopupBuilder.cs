@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the pass-and-play popup: player count, the four seats with their names, rule variant and play.</summary>

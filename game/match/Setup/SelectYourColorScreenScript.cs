@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>

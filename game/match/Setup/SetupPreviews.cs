@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine.Skeletons;
-
 namespace Pawnara;
 
 /// <summary>The skeleton of the player's hero pack, as both setup popups preview it.</summary>

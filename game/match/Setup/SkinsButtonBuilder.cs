@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The setup popups' way to the skin popup: a round hero button in the card's top-left corner, across from close.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>An avatar picture. Its sprite name "UserIcon_NN" also carries the number the profile stores.</summary>

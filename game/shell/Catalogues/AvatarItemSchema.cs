@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>Record keys of an avatar picture ("id" comes from the base schema).</summary>

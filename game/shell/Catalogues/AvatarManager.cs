@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>The avatar pictures ("R_Pawnara/Avatar"); every list is made anew from the records at each read.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>One price entry of a hero pack: a currency ("coin" or "gem") and an amount.</summary>

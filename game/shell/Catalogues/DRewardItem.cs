@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>One reward of the daily sequence. The seventh, "DRI-07", has the wide tile.</summary>

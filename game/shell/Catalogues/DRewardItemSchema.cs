@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>Record keys of a daily reward ("id" comes from the base schema).</summary>

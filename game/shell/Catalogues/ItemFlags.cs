@@ -1,5 +1,3 @@
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>Purchase and claim flags of catalogue records, kept in the game store under the record's id.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>A level: its XP range, the XP given by finishing place, and the gems for leaving it.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>The daily reward sequence ("R_Pawnara/DailyReward").</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>

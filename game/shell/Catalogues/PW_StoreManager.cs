@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>The store's products ("R_Pawnara/Store").</summary>

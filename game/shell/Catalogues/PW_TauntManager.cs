@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>The taunt sets of the hero packs ("R_Pawnara/Taunts").</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>A store product: coins or gems for real money, bought through the platform store's billing.</summary>

@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>A taunt set: one <see cref="SkinTaunt"/> per skin of the packs that name it.</summary>

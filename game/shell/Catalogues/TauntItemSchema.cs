@@ -1,5 +1,3 @@
-using Orrin.Core;
-
 namespace Pawnara;
 
 /// <summary>Record keys of a taunt set and of its per-skin entries.</summary>

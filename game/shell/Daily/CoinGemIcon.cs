@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The template of a flying coin or gem: one sprite at the parent's origin; the caller names its picture.</summary>

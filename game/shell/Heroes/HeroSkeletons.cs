@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Places animated heroes on screens and dresses them in a skin and an animation.</summary>

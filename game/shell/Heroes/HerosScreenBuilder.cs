@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the heroes screen, hidden; the opener links the top bar, the store and the not-enough prompt.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Quorvex.Analytics;
 
 namespace Pawnara;

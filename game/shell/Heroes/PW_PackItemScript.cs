@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>

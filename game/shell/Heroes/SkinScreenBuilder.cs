@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the skin popup, hidden; the setup popups open it and set its callback.</summary>

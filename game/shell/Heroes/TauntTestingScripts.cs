@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>

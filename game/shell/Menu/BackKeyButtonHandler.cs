@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>On a popup: each time it shows, its close button goes on top of the back-key stack.</summary>

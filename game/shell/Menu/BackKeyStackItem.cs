@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>One entry of the back-key stack: the button to press, valid while its popup shows.</summary>

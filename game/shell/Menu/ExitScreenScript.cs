@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The quit prompt of the back key: yes leaves the game, no closes the prompt.</summary>

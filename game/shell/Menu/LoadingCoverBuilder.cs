@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>The cover shown while the next scene is made: it takes every touch and shows the title.</summary>

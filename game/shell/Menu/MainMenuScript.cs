@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
 using Quorvex.Analytics;
 
 namespace Pawnara;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>Sets which of the menu's screens show when the menu scene starts: the main menu, no popup.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>A message with one button; the caller fills it with <see cref="ShowAlert"/> and shows it.</summary>

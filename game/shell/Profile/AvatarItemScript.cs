@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>One picture of the avatar chooser; a tap makes it the player's avatar.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>One picture of the first-run nickname screen; a tap makes it the player's avatar.</summary>

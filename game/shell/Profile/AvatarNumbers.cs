@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pawnara;
 
 /// <summary>Avatar pictures are named "UserIcon_" and a number; the number is what the profile stores.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the avatar chooser popup, hidden; the profile popup opens it.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the first-run nickname and avatar screen, hidden; the menu shows it and sets its callback.</summary>

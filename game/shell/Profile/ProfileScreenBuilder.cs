@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the profile popup with its avatar chooser, both hidden; the opener links the top bar.</summary>

@@ -1,5 +1,3 @@
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>The web pages the settings and rate-us popups open; a build may give its own.</summary>

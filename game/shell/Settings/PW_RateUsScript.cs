@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-using Orrin;
-
 namespace Pawnara;
 
 /// <summary>

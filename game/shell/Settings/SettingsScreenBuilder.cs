@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Skeletons;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>Builds the settings popup, hidden; the opener links it to the bottom bar.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Widgets;
-
 namespace Pawnara;
 
 /// <summary>

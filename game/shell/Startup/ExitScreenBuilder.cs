@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>Builds the quit prompt that the manager's template carries.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Pawnara;
 
 /// <summary>The splash: keeps the screen on and moves on to the menu after a short pause.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-using Orrin;
 using Orrin.Analytics.Providers;
 using Platform;
 using Quorvex.Analytics;

@@ -1,4 +1,3 @@
-using Engine;
 using Platform;
 
 namespace Pawnara;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Widgets;
 using Platform;
 
 namespace Pawnara;
