@@ -18,7 +18,8 @@ public sealed class BotService : IDisposable
     private readonly List<Bot> bots = [];
     private readonly Dictionary<string, double> followers = new(StringComparer.Ordinal);
     private readonly Dictionary<Bot, double> reconnects = [];
-    private Bot? searching;
+    private readonly HashSet<Bot> searching = [];
+    private readonly int searchers;
     private double nextSearch;
 
     public BotService(Func<IClientTransport> transports, IRoomClock clock, int count, BotOptions? options = null, BotCatalogue? catalogue = null)
@@ -30,7 +31,11 @@ public sealed class BotService : IDisposable
         random = Options.Seed is { } seed ? new Random(seed) : new Random();
         for (var i = 0; i < count; i++)
             bots.Add(new Bot(this, new RoomClient(transports(), clock), new Random(random.Next())));
+        searchers = Math.Max(1, count / BotsPerSearcher);
     }
+
+    /// <summary>One search at a time finds about a room a second; a big service runs one search for so many bots.</summary>
+    public const int BotsPerSearcher = 64;
 
     /// <summary>Bots over UDP to a room server, each on a socket polled by the service's own loop.</summary>
     public static BotService OverUdp(string host, int port, int count, BotOptions? options = null) =>
@@ -67,18 +72,20 @@ public sealed class BotService : IDisposable
             bot.Stop();
     }
 
-    internal void SearchEnded(Bot bot)
-    {
-        if (searching == bot)
-            searching = null;
-    }
+    internal void SearchEnded(Bot bot) => searching.Remove(bot);
 
     internal void Dropped(Bot bot) => reconnects[bot] = Now + Options.ReconnectAfter;
 
     /// <summary>A bot entered a room; while it has places and is open to bots, another bot follows later.</summary>
+    /// <remarks>
+    /// A lone searcher's next search waits a little after any bot entered anywhere, so a search
+    /// cannot land a second bot in a room a moment after the first; with several searchers rooms
+    /// fill as fast as they are found.
+    /// </remarks>
     internal void Entered(Bot bot, Room room)
     {
-        nextSearch = Math.Max(nextSearch, Now + Options.SearchEveryMin);
+        if (searchers == 1)
+            nextSearch = Math.Max(nextSearch, Now + Options.SearchEveryMin);
         if (room.PlayerCount < room.MaxPlayers && room.IsOpen)
             followers[room.Name] = Now + Between(Options.FollowAfterMin, Options.FollowAfterMax);
         else
@@ -87,12 +94,16 @@ public sealed class BotService : IDisposable
 
     private void Search()
     {
-        if (searching != null || Now < nextSearch)
+        if (searching.Count >= searchers || Now < nextSearch)
             return;
         nextSearch = Now + Between(Options.SearchEveryMin, Options.SearchEveryMax);
-        var free = FreeBot();
-        if (free != null && free.Search())
-            searching = free;
+        for (var i = searching.Count; i < searchers; i++)
+        {
+            var free = FreeBot();
+            if (free == null || !free.Search())
+                return;
+            searching.Add(free);
+        }
     }
 
     private void Follow()

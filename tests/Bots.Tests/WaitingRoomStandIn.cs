@@ -23,13 +23,15 @@ internal sealed class WaitingRoomStandIn
     private readonly int need;
     private readonly int variant;
     private readonly int fee;
+    private readonly string roomName;
     private NetworkView? scene;
     private double joinedAt = -1;
     private double closedAt = -1;
     private bool sentStart;
 
-    public WaitingRoomStandIn(RoomClient client, IRoomClock clock, int need, int variant, int fee)
+    public WaitingRoomStandIn(RoomClient client, IRoomClock clock, int need, int variant, int fee, string roomName = "424242")
     {
+        this.roomName = roomName;
         Client = client;
         this.clock = clock;
         this.need = need;
@@ -69,7 +71,7 @@ internal sealed class WaitingRoomStandIn
             CustomProperties = new Dictionary<string, object> { ["C0"] = 0, ["C1"] = need, ["C2"] = variant, ["C3"] = fee },
             LobbyListedNames = ["C0", "C1", "C2", "C3"],
         };
-        Client.JoinOrCreateRoom((byte)need, filter, "424242", options, Lobby);
+        Client.JoinOrCreateRoom((byte)need, filter, roomName, options, Lobby);
     }
 
     public void Tick()
