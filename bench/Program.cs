@@ -2,8 +2,19 @@ using BenchmarkDotNet.Running;
 
 namespace Bench;
 
-/// <summary>Runs any benchmark class in this assembly: `dotnet run -c Release --project bench -- --filter '*Name*'`.</summary>
+/// <summary>
+/// Runs any benchmark class in this assembly: `dotnet run -c Release --project bench -- --filter '*Name*'`;
+/// `-- cold menu|window|match` times one cold start instead (see <see cref="ColdStart"/>).
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args is ["cold", var what])
+        {
+            ColdStart.Run(what);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -6,10 +6,10 @@ using Engine.Widgets;
 namespace Bench;
 
 /// <summary>
-/// One frame of the widget pass over 2,000 widgets (1,000 sprites and 1,000 labels in 50 panels,
-/// some tinted, rotated or faded): the walk of the scene, the depth sort and every draw call, into
-/// a renderer that only counts. The labels' texts change every frame in the second benchmark, so
-/// their layout is paid too.
+/// One frame of the widget pass over 500, 2,000 or 8,000 widgets (half sprites, half labels, 40 to
+/// a panel, some tinted, rotated or faded): the walk of the scene, the depth sort and every draw
+/// call, into a renderer that only counts. The labels' texts change every frame in the second
+/// benchmark, so their layout is paid too.
 /// </summary>
 [MemoryDiagnoser]
 public class WidgetPassBenchmark
@@ -20,13 +20,16 @@ public class WidgetPassBenchmark
     private readonly List<Label> labels = new();
     private int frame;
 
+    [Params(500, 2000, 8000)]
+    public int Widgets { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         world = new World(new WorldOptions { Seed = 1, ResourcesPath = Path.GetTempPath() });
         var system = WidgetSystem.Of(world);
         system.Atlas.Add("tile", new ImageHandle("tile.png", 64, 64));
-        for (var p = 0; p < 50; p++)
+        for (var p = 0; p < Widgets / 40; p++)
             AddPanel(p);
         pass = world.DrawPasses.Single(static d => d.Order == WidgetSystem.DrawOrder);
     }

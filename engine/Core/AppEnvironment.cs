@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>The application's name, where the player's data and cache live, the device id, and the quit request.</summary>
 public sealed class AppEnvironment
 {
+    private const int IdFileLimit = 64;
     private string? deviceId;
 
     public AppEnvironment(string? name, string? dataPath, string? cachePath)
@@ -41,11 +42,8 @@ public sealed class AppEnvironment
         var file = System.IO.Path.Combine(DataPath, "device-id");
         try
         {
-            if (File.Exists(file))
-            {
-                var text = File.ReadAllText(file).Trim();
-                if (text.Length >= 16) return text;
-            }
+            if (KeptId(file) is { } kept)
+                return kept;
             Directory.CreateDirectory(DataPath);
             var id = Guid.NewGuid().ToString("N");
             File.WriteAllText(file, id);
@@ -56,6 +54,17 @@ public sealed class AppEnvironment
             Log.Error($"Device id not kept: {e.Message}");
             return Guid.NewGuid().ToString("N");
         }
+    }
+
+    // Only an id of the form this class makes is taken; anything else (damage, a stray huge
+    // file) is replaced, and is never read whole.
+    private static string? KeptId(string file)
+    {
+        var info = new FileInfo(file);
+        if (!info.Exists || info.Length > IdFileLimit)
+            return null;
+        var text = File.ReadAllText(file).Trim();
+        return Guid.TryParseExact(text, "N", out _) ? text : null;
     }
 
     private static string ProgramName() => System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "App";

@@ -99,10 +99,15 @@ public sealed class PreferenceStore
         }
     }
 
+    // An entry of the wrong shape (a null, a number where a text belongs) makes the whole file
+    // unreadable, so it is set aside like any other damage rather than failing every read.
     private void Read(string key, JsonElement typed)
     {
         if (typed.TryGetProperty("i", out var i)) values[key] = i.GetInt32();
-        else if (typed.TryGetProperty("f", out var f)) values[key] = float.Parse(f.GetString()!, CultureInfo.InvariantCulture);
-        else if (typed.TryGetProperty("s", out var s)) values[key] = s.GetString()!;
+        else if (typed.TryGetProperty("f", out var f)) values[key] = float.Parse(TextOf(f), CultureInfo.InvariantCulture);
+        else if (typed.TryGetProperty("s", out var s)) values[key] = TextOf(s);
     }
+
+    private static string TextOf(JsonElement element) =>
+        element.ValueKind == JsonValueKind.String ? element.GetString()! : throw new FormatException($"A text was expected, not {element.ValueKind}.");
 }

@@ -105,9 +105,11 @@ public sealed class SkeletonAnimator : AnimatedBehaviour
     /// <summary>Starts track 0's animation again from its first frame, looping or once.</summary>
     public void Restart(bool loop)
     {
-        if (Current is not { } current || Tracks == null)
+        if (Current is not { } current)
             return;
-        Tracks.Play(0, current.Animation, loop);
+        // In place: the menu restarts its heroes every few seconds for as long as it is open.
+        current.Loop = loop;
+        current.Restart();
         poseStale = true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Widgets;
 
 namespace Engine.Skeletons;
@@ -6,12 +7,14 @@ namespace Engine.Skeletons;
 /// <summary>
 /// Draws a posed skeleton: every shape attachment transformed by its bone into one triangle list,
 /// handed to the renderer in one call; sprite attachments break the list where they sit in the
-/// draw order.
+/// draw order. The list lives only until the renderer has taken it, so every drawer of a thread
+/// fills the same one: a screenful of characters then writes into memory the cache still holds,
+/// not into a list of its own per character.
 /// </summary>
 public sealed class SkeletonDrawer
 {
-    private Vector2[] vertices = new Vector2[1024];
-    private Rgba[] colours = new Rgba[1024];
+    [ThreadStatic] private static Vector2[]? vertices;
+    [ThreadStatic] private static Rgba[]? colours;
     private int count;
 
     /// <summary>How many triangles the last call sent.</summary>
@@ -49,15 +52,24 @@ public sealed class SkeletonDrawer
     {
         var n = shape.VertexCount;
         Reserve(count + n);
-        var src = shape.Positions;
-        var tints = shape.Colours;
-        var plain = colour == Rgba.White;
-        for (var i = 0; i < n; i++)
-        {
-            vertices[count + i] = Vector2.Transform(src[i], m);
-            colours[count + i] = plain ? tints[i] : tints[i] * colour;
-        }
+        VertexTransform.Apply(shape.Positions, vertices!.AsSpan(count, n), m);
+        var tints = shape.Colours.AsSpan(0, n);
+        var into = colours!.AsSpan(count, n);
+        if (colour == Rgba.White)
+            tints.CopyTo(into);
+        else
+            Tint(tints, into, colour);
         count += n;
+    }
+
+    /// <summary>A colour's four components multiply in one vector step; the products are those of <see cref="Rgba"/>'s own operator.</summary>
+    private static void Tint(ReadOnlySpan<Rgba> from, Span<Rgba> to, Rgba colour)
+    {
+        var source = MemoryMarshal.Cast<Rgba, Vector4>(from);
+        var target = MemoryMarshal.Cast<Rgba, Vector4>(to);
+        var by = new Vector4(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 0; i < source.Length; i++)
+            target[i] = source[i] * by;
     }
 
     private static void DrawSprite(IRenderer renderer, SpriteAttachment sprite, in Matrix3x2 bone, Rgba colour, SpriteAtlas atlas)
@@ -78,8 +90,11 @@ public sealed class SkeletonDrawer
         count = 0;
     }
 
-    private void Reserve(int needed)
+    /// <summary>Makes the thread's list hold at least needed vertices, keeping what is in it.</summary>
+    private static void Reserve(int needed)
     {
+        vertices ??= new Vector2[1024];
+        colours ??= new Rgba[1024];
         if (needed <= vertices.Length)
             return;
         var size = Math.Max(needed, vertices.Length * 2);

@@ -76,8 +76,10 @@ public sealed class ScrollView : SceneBehaviour, IDragHandler, IWheelHandler
     public RectF? ContentBounds()
     {
         RectF? all = null;
-        foreach (var child in Object.Children)
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || WidgetBounds.Of(child, Object) is not { } b) continue;
             all = all is { } a ? RectF.FromPoints(Vector2.Min(a.Min, b.Min), Vector2.Max(new Vector2(a.Right, a.Bottom), new Vector2(b.Right, b.Bottom))) : b;
         }

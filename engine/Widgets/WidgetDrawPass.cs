@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Widgets;
 
 /// <summary>Draws every visible widget of the world, in panel depth, then depth, then tree order.</summary>
 internal sealed class WidgetDrawPass(WidgetSystem system) : IDrawPass
 {
-    private static readonly Comparison<DrawItem> ByOrder = DrawItem.Compare;
     private readonly SceneWalker walker = new();
+    private readonly DrawSorter sorter = new();
 
     public int Order => WidgetSystem.DrawOrder;
 
@@ -14,12 +16,13 @@ internal sealed class WidgetDrawPass(WidgetSystem system) : IDrawPass
     public void Draw(IRenderer renderer)
     {
         walker.Walk(system.World, false);
-        var items = walker.Widgets;
-        items.Sort(ByOrder);
+        var order = sorter.Sort(walker.Widgets);
+        var items = CollectionsMarshal.AsSpan(walker.Widgets);
         var clip = -1;
         var drawn = 0;
-        foreach (var item in items)
+        foreach (var index in order)
         {
+            ref readonly var item = ref items[index];
             if (item.Alpha <= 0.001f)
                 continue;
             var colour = item.Widget.FinalColour(item.Alpha);

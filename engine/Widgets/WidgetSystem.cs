@@ -103,8 +103,10 @@ public sealed class WidgetSystem
     {
         var walker = new SceneWalker();
         walker.Walk(World, false);
-        walker.Widgets.Sort(DrawItem.Compare);
-        return walker.Widgets.Select(static i => i.Widget).ToList();
+        var widgets = new List<Widget>(walker.Widgets.Count);
+        foreach (var index in new DrawSorter().Sort(walker.Widgets))
+            widgets.Add(walker.Widgets[index].Widget);
+        return widgets;
     }
 
     private static Vector2? TapPoint(SceneObject o)

@@ -50,15 +50,39 @@ public static partial class Util
     public static Dictionary<string, object?>? DeSerializeJsonDocFromCacheOrResource(string resourceName) =>
         DeSerializeJsonDocFromCacheOrResource(resourceName, null);
 
+    public static Dictionary<string, object?>? DeSerializeJsonDocFromCacheOrResource(string resourceName, Func<string, string>? decoder) =>
+        DeSerializeJsonDocFromCacheOrResource(resourceName, decoder, null);
+
     /// <summary>
-    /// A file of that name in the cache folder overrides the packaged document. A damaged override
-    /// is an error rather than a silent fall-back; an empty one is passed over.
+    /// A file of that name in the cache folder overrides the packaged document. An empty one is
+    /// passed over; one that cannot be read, or that fails <paramref name="usable"/>, is ignored
+    /// with a warning naming it, so a damaged download can never take the game's content away.
     /// </summary>
-    public static Dictionary<string, object?>? DeSerializeJsonDocFromCacheOrResource(string resourceName, Func<string, string>? decoder)
+    public static Dictionary<string, object?>? DeSerializeJsonDocFromCacheOrResource(string resourceName, Func<string, string>? decoder, Func<Dictionary<string, object?>, bool>? usable)
     {
         var cached = CacheFile.PathOf(resourceName);
-        var document = cached == null ? null : DeSerializeJsonDocFromFile(cached, decoder);
+        var document = cached == null ? null : ReadOverride(cached, decoder, usable);
         return document ?? DeSerializeJsonDocFromResource(resourceName, decoder);
+    }
+
+    private static Dictionary<string, object?>? ReadOverride(string path, Func<string, string>? decoder, Func<Dictionary<string, object?>, bool>? usable)
+    {
+        Dictionary<string, object?>? document;
+        try
+        {
+            if (!File.Exists(path) || File.ReadAllText(path, Encoding.UTF8) is not { Length: > 0 } text)
+                return null;
+            document = DeSerializeJSON(decoder == null ? text : decoder(text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException)
+        {
+            Engine.Log.Warning($"[Util] The override {path} cannot be read and is ignored; the packaged document is used: {e.Message}");
+            return null;
+        }
+        if (document != null && (usable == null || usable(document)))
+            return document;
+        Engine.Log.Warning($"[Util] The override {path} has no usable records and is ignored; the packaged document is used.");
+        return null;
     }
 
     public static Dictionary<string, object?>? DeSerializeEncodedJsonDocFromCacheOrResource(string resourceName) =>

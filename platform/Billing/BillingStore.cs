@@ -34,6 +34,11 @@ public sealed class BillingStore
 
     public bool IsInitialised => appPublicKey != null;
 
+    /// <summary>Set when the store's own signing key cannot be used: nothing can be sold until a later start finds it usable.</summary>
+    public bool IsUnavailable { get; private set; }
+
+    public const string SigningKeyUnusable = "The store's signing key cannot be used.";
+
     /// <summary>Purchases owned and not consumed, as the store keeps them.</summary>
     public IReadOnlyList<BillingPurchase> Owned => ledger.Owned;
 
@@ -45,6 +50,13 @@ public sealed class BillingStore
     /// <summary>Starts billing for an application with its licensing public key (Base64 of an RSA key).</summary>
     public void Init(string? publicKey)
     {
+        IsUnavailable = !SigningKeyUsable();
+        if (IsUnavailable)
+        {
+            appPublicKey = null;
+            Answer(() => BillingNotSupported?.Invoke(SigningKeyUnusable));
+            return;
+        }
         if (!PurchaseSignature.IsPublicKey(publicKey))
         {
             appPublicKey = null;
@@ -131,7 +143,12 @@ public sealed class BillingStore
             Fail("The store cannot be reached.", BillingResponse.ServiceUnavailable);
             return;
         }
-        var purchase = NewOrder(product.ProductId, payload);
+        if (NewOrder(product.ProductId, payload) is not { } purchase)
+        {
+            IsUnavailable = true;
+            Fail(SigningKeyUnusable, BillingResponse.BillingUnavailable);
+            return;
+        }
         ledger.Add(purchase);
         Note("bought " + purchase.OrderId + " " + purchase.ProductId);
         if (!Trusted(purchase))
@@ -145,12 +162,20 @@ public sealed class BillingStore
     private bool Trusted(BillingPurchase purchase) =>
         !verifySignatures || PurchaseSignature.Verify(appPublicKey, purchase.OriginalJson, purchase.Signature);
 
-    private static BillingPurchase NewOrder(string productId, string payload)
+    private static bool SigningKeyUsable()
+    {
+        using var key = BillingKeys.LoadOrCreate();
+        return key != null;
+    }
+
+    private static BillingPurchase? NewOrder(string productId, string payload)
     {
         var orderId = "PWD." + string.Join("-", Enumerable.Range(0, 4).Select(static _ => RandomNumberGenerator.GetInt32(0, 10000).ToString("D4")));
         var token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(24)).Replace('+', '-').Replace('/', '_');
         var json = BillingPurchase.OrderJson(orderId, PackageName, productId, Clock.GetUtcNow().ToUnixTimeMilliseconds(), token, payload);
         using var key = BillingKeys.LoadOrCreate();
+        if (key == null)
+            return null;
         BillingPurchase.TryParse(json, PurchaseSignature.Sign(key, json), out var purchase);
         return purchase!;
     }

@@ -117,6 +117,7 @@ public sealed class RaylibHost : IDisposable
     {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(18, 24, 48, 255));
+        renderer!.BeginFrame();
         var passes = World.DrawPasses;
         if (passes.Count > 1)
             passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));

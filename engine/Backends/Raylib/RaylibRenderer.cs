@@ -11,6 +11,7 @@ internal sealed class RaylibRenderer(Vector2 designSize) : IRenderer, IDisposabl
 {
     private readonly Dictionary<FontFace, RaylibFont> fonts = new();
     private readonly List<ImageHandle> images = new();
+    private readonly TriangleMeshes meshes = new();
 
     public Vector2 DesignSize { get; } = designSize;
 
@@ -69,43 +70,11 @@ internal sealed class RaylibRenderer(Vector2 designSize) : IRenderer, IDisposabl
         }
     }
 
-    /// <summary>
-    /// Sent straight to the batch in chunks it can hold. Raylib culls clockwise triangles, so
-    /// each is wound counter-clockwise on screen first, whatever mirroring the caller applied.
-    /// </summary>
-    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours)
-    {
-        const int chunk = 3 * 1024;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        for (var start = 0; start + 2 < vertices.Length; start += chunk)
-        {
-            var end = Math.Min(start + chunk, vertices.Length - vertices.Length % 3);
-            Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (var i = start; i < end; i += 3)
-                Triangle(vertices, colours, i);
-            Rlgl.End();
-        }
-        Rlgl.SetTexture(0);
-    }
+    /// <summary>Each list goes to the GPU whole, as one mesh drawn in one call.</summary>
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours) => meshes.Draw(vertices, colours);
 
-    private static void Triangle(ReadOnlySpan<Vector2> v, ReadOnlySpan<Rgba> c, int i)
-    {
-        var a = v[i];
-        var b = v[i + 1];
-        var d = v[i + 2];
-        var swap = (b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X) > 0f;
-        Vertex(a, c[i]);
-        Vertex(swap ? d : b, c[swap ? i + 2 : i + 1]);
-        Vertex(swap ? b : d, c[swap ? i + 1 : i + 2]);
-    }
-
-    private static void Vertex(Vector2 p, Rgba colour)
-    {
-        var k = ToColor(colour);
-        Rlgl.Color4ub(k.R, k.G, k.B, k.A);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    /// <summary>Called before the frame's first draw.</summary>
+    public void BeginFrame() => meshes.BeginFrame();
 
     public void SetClip(RectF? clip)
     {
@@ -160,6 +129,7 @@ internal sealed class RaylibRenderer(Vector2 designSize) : IRenderer, IDisposabl
 
     public void Dispose()
     {
+        meshes.Dispose();
         foreach (var f in fonts.Values) f.Dispose();
         fonts.Clear();
         foreach (var i in images)

@@ -29,22 +29,27 @@ public sealed class Table : ChildLayout
             widths[i % perRow] = Math.Max(widths[i % perRow], cells[i].Bounds.Width);
             heights[i / perRow] = Math.Max(heights[i / perRow], cells[i].Bounds.Height);
         }
+        var xs = Offsets(widths, Padding.X);
+        var ys = Offsets(heights, Padding.Y);
         for (var i = 0; i < cells.Count; i++)
         {
-            var x = Offset(widths, i % perRow, Padding.X);
-            var y = Offset(heights, i / perRow, Padding.Y);
             var (child, b) = cells[i];
-            child.LocalPosition = new Vector3(x - b.X, y - b.Y, child.LocalPosition.Z);
+            child.LocalPosition = new Vector3(xs[i % perRow] - b.X, ys[i / perRow] - b.Y, child.LocalPosition.Z);
         }
     }
 
     private static RectF Scaled(RectF r, Vector3 s) => new(r.X * s.X, r.Y * s.Y, r.Width * s.X, r.Height * s.Y);
 
-    private static float Offset(float[] sizes, int index, float padding)
+    // Where each column (row) starts, summed once, so a long table costs one pass and not one per cell.
+    private static float[] Offsets(float[] sizes, float padding)
     {
+        var starts = new float[sizes.Length];
         var at = padding;
-        for (var k = 0; k < index; k++)
+        for (var k = 0; k < sizes.Length; k++)
+        {
+            starts[k] = at;
             at += sizes[k] + 2 * padding;
-        return at;
+        }
+        return starts;
     }
 }

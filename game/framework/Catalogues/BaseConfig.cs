@@ -45,8 +45,13 @@ public abstract class BaseConfig<T, U> : BaseModel, IBaseConfig
         }
     }
 
-    /// <summary>Forgets the catalogue, as a new run of the process would start.</summary>
-    internal static void ForgetInstance() => _Instance = null;
+    /// <summary>Forgets the catalogue, as a new run of the process would start; the registry forgets it too, or every run's catalogue would stay alive.</summary>
+    internal static void ForgetInstance()
+    {
+        if (_Instance != null)
+            BaseConfigManager.RemoveConfiguration(_Instance);
+        _Instance = null;
+    }
 
     public virtual List<U>? Items
     {
@@ -66,7 +71,7 @@ public abstract class BaseConfig<T, U> : BaseModel, IBaseConfig
 
     public abstract string RootKey { get; }
 
-    public virtual Func<string, Dictionary<string, object?>?> DeserializeFunc => static name => Util.DeSerializeJsonDocFromCacheOrResource(name);
+    public virtual Func<string, Dictionary<string, object?>?> DeserializeFunc => name => Util.DeSerializeJsonDocFromCacheOrResource(name, null, HasRecords);
 
     public virtual Func<string, Dictionary<string, object?>?, bool> SerializeFunc => static (path, document) => Util.SerializeJsonDocToFile(path, document);
 
@@ -94,10 +99,30 @@ public abstract class BaseConfig<T, U> : BaseModel, IBaseConfig
         PreLoad();
         UpdateDoc(DeserializeFunc(ResourceName));
         LoadItems();
+        ReportRepeatedIds();
         PostLoad();
     }
 
     public virtual void PostLoad() { }
+
+    /// <summary>The record keys that name an item. Look-ups take the first record of an id, so a repeated one is reported at load.</summary>
+    protected virtual string[] IdKeys => [];
+
+    private bool HasRecords(Dictionary<string, object?> document) =>
+        document.TryGetValue(RootKey, out var records) && records is List<object?> list && list.Exists(static r => r is Dictionary<string, object?>);
+
+    private void ReportRepeatedIds()
+    {
+        if (_Items == null)
+            return;
+        foreach (var key in IdKeys)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var item in _Items)
+                if (item.GetString(key) is { } id && !seen.Add(id))
+                    Engine.Log.Warning($"[BaseConfig] {ResourceName} has more than one record with {key} \"{id}\"; the first one is used.");
+        }
+    }
 
     public virtual void LoadItems() => _Items = GetModelListFromArray(RootKey, ItemConverter);
 

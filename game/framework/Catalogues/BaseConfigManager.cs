@@ -13,6 +13,8 @@ public static class BaseConfigManager
             _Configurations.Add(config);
     }
 
+    internal static void RemoveConfiguration(IBaseConfig config) => _Configurations.Remove(config);
+
     public static IBaseConfig? GetConfiguration(string resourceName) =>
         Util.FirstOrDefault(_Configurations, c => c.ResourceName == resourceName);
 }

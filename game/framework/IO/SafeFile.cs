@@ -11,7 +11,14 @@ public static class SafeFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
-    public static void Replace(string path, string text)
+    public static void Replace(string path, string text) => Replace(path, text, null);
+
+    /// <summary>
+    /// As <see cref="Replace(string, string)"/>, and the old file becomes the backup. Each step is
+    /// a rename, so a crash between them leaves the backup and the complete side file; the main
+    /// file is missing only then, and a reader falls back to the backup.
+    /// </summary>
+    public static void Replace(string path, string text, string? backupPath)
     {
         var temporary = path + ".tmp";
         try
@@ -22,6 +29,8 @@ public static class SafeFile
                 stream.Write(bytes);
                 stream.Flush(true);
             }
+            if (backupPath != null && File.Exists(path))
+                File.Move(path, backupPath, true);
             File.Move(temporary, path, true);
         }
         catch

@@ -14,6 +14,11 @@ public class JSONLocalStorage : LocalStorage
     /// <summary>Set when the file was there but could not be read or parsed: it is kept aside before it is replaced.</summary>
     private bool keepFileAsideBeforeWrite;
 
+    /// <summary>Whether the file on disk is one this store can read back, and so worth keeping as the previous generation.</summary>
+    private bool fileIsGoodGeneration;
+
+    private readonly HashSet<string> unconvertibleKeys = new();
+
     public JSONLocalStorage(string productName) => Initialize(productName);
 
     public static string FILE_ROOT_PATH => PathHolder.SavePath + "/08b0666c-2dd4-4d47-84d6-4d61af34e9e9";
@@ -23,6 +28,9 @@ public class JSONLocalStorage : LocalStorage
     protected string FolderPath => FILE_ROOT_PATH + "/" + ProductName;
 
     protected string FilePath => FolderPath + "/" + FILENAME;
+
+    /// <summary>The generation before the last write, kept so that one damaged file loses nothing.</summary>
+    protected string BackupPath => FilePath + ".bak";
 
     public override void Initialize(string productName)
     {
@@ -44,19 +52,58 @@ public class JSONLocalStorage : LocalStorage
         }
     }
 
+    /// <summary>
+    /// Reads the file, or, when it is missing, empty or damaged, the generation kept before it.
+    /// A damaged file is kept aside at the first write; only when no generation reads does the
+    /// store start empty.
+    /// </summary>
     public virtual void ReadDataFromFile()
     {
-        var exists = File.Exists(FilePath);
-        var text = exists ? ReadFileText() : null;
-        Deserialize(text);
-        keepFileAsideBeforeWrite = exists && (text == null || (text.Length > 0 && DATA == null));
+        var state = ReadGeneration(FilePath);
+        keepFileAsideBeforeWrite = state == Generation.Damaged;
+        fileIsGoodGeneration = state == Generation.Good;
+        if (state == Generation.Good)
+            return;
+        if (!File.Exists(BackupPath))
+        {
+            if (state == Generation.Damaged)
+                Engine.Log.Warning($"[JSONLocalStorage] {FilePath} could not be read and there is no earlier generation ({BackupPath}); the store starts from its defaults.");
+            return;
+        }
+        if (ReadGeneration(BackupPath) == Generation.Good)
+        {
+            Engine.Log.Warning($"[JSONLocalStorage] {FilePath} is {Describe(state)}; loaded the previous generation {BackupPath} instead.");
+            return;
+        }
+        Deserialize(null);
+        Engine.Log.Warning($"[JSONLocalStorage] Neither {FilePath} ({Describe(state)}) nor its previous generation {BackupPath} could be read; the store starts from its defaults.");
     }
 
-    private string? ReadFileText()
+    private enum Generation { Missing, Empty, Damaged, Good }
+
+    private Generation ReadGeneration(string path)
+    {
+        if (!File.Exists(path))
+            return Generation.Missing;
+        var text = ReadFileText(path);
+        Deserialize(text);
+        if (text == null || (text.Length > 0 && DATA == null))
+            return Generation.Damaged;
+        return text.Length == 0 ? Generation.Empty : Generation.Good;
+    }
+
+    private static string Describe(Generation state) => state switch
+    {
+        Generation.Missing => "missing",
+        Generation.Empty => "empty",
+        _ => "damaged",
+    };
+
+    private static string? ReadFileText(string path)
     {
         try
         {
-            return File.ReadAllText(FilePath, Encoding.UTF8);
+            return File.ReadAllText(path, Encoding.UTF8);
         }
         catch (Exception e)
         {
@@ -96,7 +143,8 @@ public class JSONLocalStorage : LocalStorage
         {
             if (keepFileAsideBeforeWrite)
                 KeepFileAside();
-            SafeFile.Replace(FilePath, text);
+            SafeFile.Replace(FilePath, text, fileIsGoodGeneration ? BackupPath : null);
+            fileIsGoodGeneration = true;
         }
         catch (Exception e)
         {
@@ -132,9 +180,25 @@ public class JSONLocalStorage : LocalStorage
         Save();
     }
 
-    public override int GetInt(string key) => Convert.ToInt32(Get(key), CultureInfo.InvariantCulture);
-    public override float GetFloat(string key) => Convert.ToSingle(Get(key), CultureInfo.InvariantCulture);
-    public override long GetLong(string key) => Convert.ToInt64(Get(key), CultureInfo.InvariantCulture);
+    public override int GetInt(string key) => Converted(key, static v => Convert.ToInt32(v, CultureInfo.InvariantCulture));
+    public override float GetFloat(string key) => Converted(key, static v => Convert.ToSingle(v, CultureInfo.InvariantCulture));
+    public override long GetLong(string key) => Converted(key, static v => Convert.ToInt64(v, CultureInfo.InvariantCulture));
+
+    // A value of the wrong kind (edited by hand, or left by an older build) must not break every
+    // launch: it reads as the default, and the key is named once so the file can be mended.
+    private T Converted<T>(string key, Func<object?, T> convert) where T : struct
+    {
+        try
+        {
+            return convert(Get(key));
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            if (unconvertibleKeys.Add(key))
+                Engine.Log.Warning($"[JSONLocalStorage] The value of \"{key}\" in {ProductName} is not a {typeof(T).Name}; the default is used: {e.Message}");
+            return default;
+        }
+    }
 
     public override string? GetString(string key) => Get(key) is { } value ? Convert.ToString(value, CultureInfo.InvariantCulture) : null;
 

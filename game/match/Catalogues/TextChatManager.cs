@@ -7,6 +7,7 @@ public sealed class TextChatManager : BaseConfig<TextChatManager, TextChatItem>
 {
     public override string ResourceName => "R_Pawnara/TextChat";
     public override string RootKey => "textChatItems";
+    protected override string[] IdKeys => [TextChatItemSchema.Id];
     public override Func<Dictionary<string, object?>, TextChatItem> ItemConverter => static record => new TextChatItem(record);
 
     public override void Save() { }

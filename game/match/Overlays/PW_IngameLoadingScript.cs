@@ -32,6 +32,9 @@ public sealed class PW_IngameLoadingScript : SceneBehaviour
         lbl_GameModeName.Text = text!;
     }
 
+    // Delayed calls outlive their host's hiding: without this the dots would run on, unseen, for the whole match.
+    protected override void OnDisabled() => CancelInvoke(nameof(UpdateMatching));
+
     public void UpdateMatching()
     {
         CancelInvoke(nameof(UpdateMatching));

@@ -16,6 +16,7 @@ public sealed class PW_PackManager : BaseConfig<PW_PackManager, PackItem>
 
     public override string ResourceName => "R_Pawnara/Packs";
     public override string RootKey => "Packs";
+    protected override string[] IdKeys => [PackItemSchema.PackID];
     public override Func<Dictionary<string, object?>, PackItem> ItemConverter => static record => new PackItem(record);
 
     public override void Save() { }

@@ -7,6 +7,7 @@ public sealed class PW_StoreManager : BaseConfig<PW_StoreManager, StoreItem>
 {
     public override string ResourceName => "R_Pawnara/Store";
     public override string RootKey => "Store";
+    protected override string[] IdKeys => [StoreItemSchema.ID, StoreItemSchema.PackageID];
     public override Func<Dictionary<string, object?>, StoreItem> ItemConverter => static record => new StoreItem(record);
 
     public override void Save() { }

@@ -7,6 +7,7 @@ public sealed class PW_TauntManager : BaseConfig<PW_TauntManager, TauntItem>
 {
     public override string ResourceName => "R_Pawnara/Taunts";
     public override string RootKey => "Taunts";
+    protected override string[] IdKeys => [TauntItemSchema.ID];
     public override Func<Dictionary<string, object?>, TauntItem> ItemConverter => static record => new TauntItem(record);
 
     public override void Save() { }

@@ -123,6 +123,7 @@ public sealed class MainMenuScript : SceneBehaviour
     /// <summary>Pairs of heroes take turns: each pair plays once while the rest stand frozen.</summary>
     private IEnumerator HeroShow()
     {
+        var heroes = Heroes;
         SkeletonAnimator?[][] steps =
         [
             [Skeleton_1, Skeleton_2],
@@ -130,23 +131,28 @@ public sealed class MainMenuScript : SceneBehaviour
             [Skeleton_Torvane, Skeleton_dovrin],
             [Skeleton_Cindral],
         ];
+        // The show runs for as long as the menu is open: one wait of each length, reused, so it makes no garbage.
+        var pause = new WaitSeconds(1f);
+        var step = new WaitSeconds(HeroStep);
         while (true)
         {
-            yield return new WaitSeconds(1f);
+            yield return pause;
             for (var i = 0; i < steps.Length; i++)
             {
-                PlayStep(steps[i]);
-                yield return new WaitSeconds(HeroStep);
-                SetHeroSpeed(Heroes, 0f);
+                PlayStep(heroes, steps[i]);
+                yield return step;
+                SetHeroSpeed(heroes, 0f);
                 if (i < steps.Length - 1)
-                    yield return new WaitSeconds(1f);
+                    yield return pause;
             }
         }
     }
 
-    private void PlayStep(SkeletonAnimator?[] playing)
+    private static void PlayStep(SkeletonAnimator?[] heroes, SkeletonAnimator?[] playing)
     {
-        SetHeroSpeed(Heroes.Except(playing).ToArray(), 0f);
+        foreach (var hero in heroes)
+            if (hero != null && Array.IndexOf(playing, hero) < 0)
+                hero.TimeScale = 0f;
         SetHeroSpeed(playing, 1f);
         foreach (var hero in playing)
             hero?.Restart(false);

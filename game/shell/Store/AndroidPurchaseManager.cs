@@ -23,7 +23,8 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     private bool purchaseInFlight;
     private string? pendingOrderId;
 
-    public override bool CanMakePayments => true;
+    /// <summary>False once the store has found its signing key unusable: nothing can be bought this run.</summary>
+    public override bool CanMakePayments => !store.IsUnavailable;
 
     public override int ProductFetchedCount => m_ProductListAndroid.Count;
 
@@ -87,7 +88,7 @@ public sealed class AndroidPurchaseManager : PurchaseManager
         if (!string.IsNullOrEmpty(GameConfig.InAppKey))
             return GameConfig.InAppKey;
         Log.Info("[AndroidPurchaseManager] This build names no billing public key; using the local store's own key from the data folder.");
-        return BillingKeys.PublicKey();
+        return BillingKeys.PublicKey() ?? "";
     }
 
     private void BillingSupported()

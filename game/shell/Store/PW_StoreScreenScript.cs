@@ -15,6 +15,8 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     public const string ObjectName = "PW_StorePopup";
     public const string TitleText = "Purchased";
     public const string FailedText = "Purchase Failed.\nTry Again !";
+    public const string UnavailableText = "Purchases are unavailable.";
+    public const string UnavailableTitle = "Store";
 
     private const int CardW = 660;
     private const int CardH = 1060;
@@ -27,6 +29,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     public SceneObject m_CoinsContainer = null!;
     public Label lbl_Gems = null!;
     public Label lbl_Coins = null!;
+    public Label lbl_Unavailable = null!;
     public Table m_TableGem = null!;
     public Table m_TableCoin = null!;
     public Func<SceneObject?, SceneObject> prfb_StoreItem = PW_StoreItemScript.Build;
@@ -56,6 +59,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         m_CoinsContainer.SetActive(false);
         if (listGems.Count == 0)
             DisplayGemsStore();
+        ShowAvailability();
         SelectTab(m_GemsButton, lbl_Gems, "pink_btn", m_CoinsButton, lbl_Coins);
     }
 
@@ -68,6 +72,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         m_GemsContainer.SetActive(false);
         if (listCoins.Count == 0)
             DisplayCoinsStore();
+        ShowAvailability();
         SelectTab(m_CoinsButton, lbl_Coins, "yellow_btn", m_GemsButton, lbl_Gems);
     }
 
@@ -94,6 +99,12 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     public void MakeInAppCoinPurchase(string? productID, Action<PurchaseStatus>? callback)
     {
         var manager = PurchaseManager.Instance;
+        if (!manager.CanMakePayments)
+        {
+            ShowAvailability();
+            ShowResult(UnavailableText, UnavailableTitle);
+            return;
+        }
         if (manager.IsPurchaseInProgress)
         {
             Log.Warning("[PW_StoreScreenScript] A purchase is in progress; " + productID + " waits.");
@@ -130,12 +141,14 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
     public static string SuccessMessage(StoreItem item) =>
         "Purchase Sucessful. You receieved " + PW_Util.DisplayIndianFormet(item.Quantity) + " " + item.ItemType + "s";
 
-    private void ShowResult(string message)
+    private void ShowAvailability() => lbl_Unavailable.Object.SetActive(!PurchaseManager.Instance.CanMakePayments);
+
+    private void ShowResult(string message, string title = TitleText)
     {
         if (alertPopup == null || alertPopup.Object.IsDestroyed)
             return;
         alertPopup.Object.SetActive(true);
-        alertPopup.ShowAlert(TitleText, message, "OKAY");
+        alertPopup.ShowAlert(title, message, "OKAY");
     }
 
     private void Display(List<StoreItem> items, Table table, List<PW_StoreItemScript> rows)
@@ -148,9 +161,9 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
             row.LocalPosition = Vector3.Zero;
             var script = row.GetComponent<PW_StoreItemScript>()!;
             script.UpdateUI(items[i], BuyCallBack);
-            table.Reposition();
             rows.Add(script);
         }
+        table.Reposition();
     }
 
     private static void SelectTab(Button chosen, Label chosenCaption, string chosenSprite, Button other, Label otherCaption)
@@ -181,6 +194,8 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         script.lbl_Coins = coinsCaption;
         script.m_GemsContainer = Page(card, "GemsContainer", "TableGem", out script.m_TableGem);
         script.m_CoinsContainer = Page(card, "CoinsContainer", "TableCoin", out script.m_TableCoin);
+        script.lbl_Unavailable = Theme.Text(card, "Unavailable", UnavailableText, 34, 6, new Vector2(0, CardH / 2f - 62), CardW - 80, Theme.Warning);
+        script.lbl_Unavailable.Object.SetActive(false);
         return script;
     }
 

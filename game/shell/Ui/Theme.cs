@@ -18,6 +18,9 @@ public static class Theme
     public static readonly Rgba TitleOutline = new(0.22f, 0.12f, 0.45f);
     public static readonly Rgba Shadow = new(0f, 0f, 0f, 0.45f);
 
+    /// <summary>Text that says something cannot be done (the store's "Purchases are unavailable.").</summary>
+    public static readonly Rgba Warning = new(0.75f, 0.1f, 0.15f);
+
     // Static fields start in the order written: what the looks below are made of comes first.
     public const float PressScale = 0.94f;
     public static readonly Rgba PressedTint = new(0.85f, 0.85f, 0.85f);

@@ -18,6 +18,36 @@ public class AppTests
         Assert.Equal(first, File.ReadAllText(Path.Combine(folder.Sub("data"), "device-id")));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("short")]
+    [InlineData("0123456789abcdef0123456789abcdefXYZ")]
+    [InlineData("not an id, but long enough to pass a length check")]
+    [InlineData(null)]
+    public void AKeptIdOfAnotherFormIsReplacedByANewOne(string? kept)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Sub("data"), "device-id");
+        Directory.CreateDirectory(folder.Sub("data"));
+        if (kept != null)
+            File.WriteAllText(file, kept);
+        else
+            File.WriteAllBytes(file, new byte[4 << 20]);
+
+        var id = Host.Make(new WorldOptions { DataPath = folder.Sub("data") }).World.App.DeviceId;
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void AKeptIdWithALineEndIsTakenAsItStands()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Sub("data"));
+        File.WriteAllText(Path.Combine(folder.Sub("data"), "device-id"), "0123456789abcdef0123456789abcdef\n");
+        Assert.Equal("0123456789abcdef0123456789abcdef", Host.Make(new WorldOptions { DataPath = folder.Sub("data") }).World.App.DeviceId);
+    }
+
     [SkippableTheory]
     [InlineData("under a file")]
     [InlineData("not permitted")]

@@ -165,14 +165,15 @@ public class RoutingTests
     }
 
     [Fact]
-    public void BrokenCatalogueIsLoggedAndTheGameGoesOn()
+    public void BrokenCatalogueOverrideIsLoggedAndThePackagedOneServes()
     {
         var (run, providers) = Start(catalogue: "{");
         using var _ = run;
 
         GameAnalyticsManager.LogEvent("Pawnara", "to_social");
 
-        Assert.True(run.Host.World.LogSink.Contains("Event catalogue 'Pawnara/Events' not read"));
+        Assert.Contains(run.Host.World.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("The override ") && l.Text.Contains(Path.Combine("Pawnara", "Events")));
+        Assert.False(run.Host.World.LogSink.Contains("No event catalogue"));
         Assert.Single(providers["Social"].Calls);
         Assert.Single(providers["ProductAnalytics"].Calls);
     }

@@ -17,7 +17,7 @@ public sealed class BillingStoreTests : IDisposable
     {
         var folder = Path.Combine(run.DataPath, BillingKeys.Folder);
         Assert.True(File.Exists(Path.Combine(folder, BillingKeys.PrivateKeyFile)));
-        var publicKey = BillingKeys.PublicKey();
+        var publicKey = BillingKeys.PublicKey()!;
         Assert.Equal(392, publicKey.Length);
         Assert.Equal(publicKey, File.ReadAllText(Path.Combine(folder, BillingKeys.PublicKeyFile)));
         if (!OperatingSystem.IsWindows())
@@ -27,7 +27,7 @@ public sealed class BillingStoreTests : IDisposable
     [Fact]
     public void Signatures_hold_for_the_signed_text_only_and_under_the_store_key_only()
     {
-        using var key = BillingKeys.LoadOrCreate();
+        using var key = BillingKeys.LoadOrCreate()!;
         using var other = RSA.Create(2048);
         var json = BillingPurchase.OrderJson("PWD.7", BillingStore.PackageName, Product, 1, "t", "");
         var signature = PurchaseSignature.Sign(key, json);
@@ -89,7 +89,7 @@ public sealed class BillingStoreTests : IDisposable
         Assert.Equal(["unsupported"], answers);
     }
 
-    private BillingStore FreshStore(string publicKey)
+    private BillingStore FreshStore(string? publicKey)
     {
         var store = new BillingStore();
         store.BillingSupported += () => answers.Add("supported");

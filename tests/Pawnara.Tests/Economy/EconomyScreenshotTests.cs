@@ -30,31 +30,31 @@ public sealed class EconomyScreenshotTests : IDisposable
 
         store.CoinsButtonOnTap(null);
         window.Frames(0.5f);
-        window.Shot("econ-01-store-coins");
+        window.Shot("econ-01-store-coins", "STORE", "COINS", "BUY\n₹49.00");
         store.GemsButtonOnTap(null);
         window.Frames(0.3f);
-        window.Shot("econ-02-store-gems");
+        window.Shot("econ-02-store-gems", "GEMS", "BUY\n₹19.00");
         store.CoinsButtonOnTap(null);
         store.listCoins[2].m_BuyButton.Press();
         window.Frames(0.5f);
-        window.Shot("econ-03-billing-sheet");
+        window.Shot("econ-03-billing-sheet", "Cancel", "Buy", "₹99.00");
         world.Find(BillingSheet.BuyName)!.GetComponent<Button>()!.Press();
         window.Frames(1f);
-        window.Shot("econ-04-purchase-result");
+        window.Shot("econ-04-purchase-result", "Purchased");
         store.alertPopup!.Object.SetActive(false);
         store.Object.SetActive(false);
 
         prompt.Object.SetActive(true);
         prompt.ShowAlert("Alert", "You do not have enough Gems?", "OKAY", "GET GEMS", false, false);
         window.Frames(0.3f);
-        window.Shot("econ-05-not-enough");
+        window.Shot("econ-05-not-enough", "You do not have enough Gems?", "GET GEMS", "OKAY");
         prompt.Object.SetActive(false);
 
         PW_DailyRewardManager.AllVisibleRewards[0].IsClaimed = true;
         PW_DailyRewardManager.AllVisibleRewards[1].IsClaimed = true;
         daily.ShowReward();
         window.Frames(0.5f);
-        window.Shot("econ-06-daily-reward");
+        window.Shot("econ-06-daily-reward", "DAILY REWARD", "CLAIM", "Day 7");
         daily.ClosedButtonOnTap(null);
 
         PlayerProfile.nextFreePrize = RewardClock.FromNow(-1);
@@ -67,7 +67,28 @@ public sealed class EconomyScreenshotTests : IDisposable
         PlayerProfile.nextFreePrize = RewardClock.FromNow(3 * 3600 + 25 * 60 + 7);
         counting.SetOnEnable();
         window.Frames(1f);
-        window.Shot("econ-07-gift-ready-and-counting");
+        window.Shot("econ-07-gift-ready-and-counting", "03:25:05");
+        window.Close();
+    }
+
+    [SkippableFact]
+    public void The_store_without_a_usable_signing_key_says_purchases_are_unavailable()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
+        Directory.CreateDirectory(Path.Combine(folders.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile));
+        using var window = new ScreenshotWindow(new WorldOptions { Seed = 5, DataPath = folders.DataPath, CachePath = folders.CachePath });
+        var world = window.World;
+        world.Scenes.LoadNow(GameSetup.FirstScene);
+        window.Frames(3f);
+        var store = world.Find(MainMenuScene.Name)!.GetComponentInChildren<PW_StoreScreenScript>(true)!;
+
+        store.CoinsButtonOnTap(null);
+        window.Frames(0.5f);
+        window.Shot("econ-08-store-unavailable", PW_StoreScreenScript.UnavailableText);
+        store.listCoins[0].m_BuyButton.Press();
+        window.Frames(0.5f);
+        window.Shot("econ-09-store-unavailable-buy", PW_StoreScreenScript.UnavailableText, PW_StoreScreenScript.UnavailableTitle);
+        Assert.Equal(PW_StoreScreenScript.UnavailableText, store.alertPopup!.lbl_Msg.Text);
         window.Close();
     }
 }

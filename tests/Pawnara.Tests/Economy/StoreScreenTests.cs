@@ -37,6 +37,17 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_are_laid_out_in_rows_of_three_once_they_are_all_made()
+    {
+        Store.CoinsButtonOnTap(null);
+        var cards = Store.m_TableCoin.Object.Children;
+        Assert.Equal(cards[0].LocalPosition.X, cards[3].LocalPosition.X);
+        Assert.True(cards[3].LocalPosition.Y > cards[0].LocalPosition.Y);
+        Assert.Equal(cards[3].LocalPosition.Y, cards[5].LocalPosition.Y);
+        Assert.True(cards[2].LocalPosition.X > cards[1].LocalPosition.X && cards[1].LocalPosition.X > cards[0].LocalPosition.X);
+    }
+
+    [Fact]
     public void The_gem_tab_lists_the_gem_products_by_sort_order_on_a_pink_tab()
     {
         Store.GemsButtonOnTap(null);

@@ -11,6 +11,7 @@ public sealed class TestCatalogue : BaseConfig<TestCatalogue, TestItem>
     public override string ResourceName => "R_Test/Store";
     public override string RootKey => "Store";
     public override Func<Dictionary<string, object?>, TestItem> ItemConverter => static r => new TestItem(r);
+    protected override string[] IdKeys => ["id"];
 
     public override void Load()
     {
@@ -63,12 +64,50 @@ public sealed class BaseConfigTests : IDisposable
         Assert.Equal([1], TestCatalogue.Instance.Items!.Select(static i => i.GetInt("a")));
     }
 
-    [Fact]
-    public void ABrokenCacheFileFailsTheLoad()
+    public static TheoryData<string, string> BadOverrides => new()
+    {
+        { "random bytes", "\u008f\u0000\u00fe{\"" },
+        { "truncated", """{"Store":[{"a":9},{"a":""" },
+        { "a top-level array", """[{"a":9}]""" },
+        { "null", "null" },
+        { "nested too deep", new string('[', 200) + new string(']', 200) },
+        { "no root key", """{"Other":[{"a":9}]}""" },
+        { "a wrong-typed root", """{"Store":{"a":9}}""" },
+        { "no records under the root", """{"Store":[5,"x",null]}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOverrides))]
+    public void AnUnusableCacheFileIsIgnoredWithOneWarningNamingItAndThePackagedDocumentServes(string kind, string text)
     {
         t.AddResource("R_Test/Store", """{"Store":[{"a":1}]}""");
-        t.AddCacheFile("R_Test/Store", "{");
-        Assert.ThrowsAny<Exception>(() => TestCatalogue.Instance);
+        t.AddCacheFile("R_Test/Store", text);
+        Assert.Equal([1], TestCatalogue.Instance.Items!.Select(static i => i.GetInt("a")));
+        var path = Path.Combine(t.CachePath, "R_Test", "Store");
+        Assert.True(1 == t.World.LogSink.Lines.Count(l => l.Level == Engine.LogLevel.Warning && l.Text.Contains(path)), kind);
+    }
+
+    [Fact]
+    public void ARepeatedIdIsNamedAndTheFirstRecordKeepsIt()
+    {
+        t.AddResource("R_Test/Store", """{"Store":[{"id":"x","a":1},{"id":"y","a":2},{"id":"x","a":3}]}""");
+        Assert.Equal(3, TestCatalogue.Instance.Items!.Count);
+        Assert.True(t.World.LogSink.Contains("R_Test/Store has more than one record with id \"x\""));
+        Assert.False(t.World.LogSink.Contains("\"y\""));
+    }
+
+    [Fact]
+    public void ForgettingACatalogueTakesItOutOfTheRegistry()
+    {
+        t.AddResource("R_Test/Store", """{"Store":[{"a":1}]}""");
+        var before = BaseConfigManager.Configurations.Count;
+        for (var run = 0; run < 3; run++)
+        {
+            Assert.NotNull(TestCatalogue.Instance.Items);
+            TestCatalogue.Forget();
+        }
+        Assert.Equal(before, BaseConfigManager.Configurations.Count);
+        Assert.Null(BaseConfigManager.GetConfiguration("R_Test/Store"));
     }
 
     [Fact]

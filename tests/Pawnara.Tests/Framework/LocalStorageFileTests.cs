@@ -110,6 +110,7 @@ public class LocalStorageFileTests
         var store = LocalStorage.GetLocalStorage("Pawnara");
         Assert.Empty(store.GetSerializedData());
         Assert.Equal(damaged, File.ReadAllText(path));
+        Assert.True(t.World.LogSink.Contains("the store starts from its defaults"));
 
         store.SetInt("a", 7);
         Assert.Equal("LQ2QifN", File.ReadAllText(path));
@@ -130,13 +131,76 @@ public class LocalStorageFileTests
     }
 
     [Fact]
-    public void WritesLeaveNoSideFileBehind()
+    public void WritesLeaveNoSideFileBehindOnlyThePreviousGeneration()
     {
         using var t = new TestWorld();
         var store = LocalStorage.GetLocalStorage("Pawnara");
         store.SetInt("a", 1);
-        store.SetInt("a", 2);
         Assert.Equal([StoreFiles.PathOf(t, "Pawnara")], Directory.GetFiles(StoreFiles.FolderOf(t, "Pawnara")));
+        store.SetInt("a", 2);
+        store.SetInt("a", 3);
+        var path = StoreFiles.PathOf(t, "Pawnara");
+        Assert.Equal([path, path + ".bak"], Directory.GetFiles(StoreFiles.FolderOf(t, "Pawnara")).Order());
+        Assert.Equal("""{"a":2}""", Util.ROT47Str(File.ReadAllText(path + ".bak")));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
+    {
+        { "a flipped byte", static b => [.. b[..3], (byte)(b[3] ^ 0x55), .. b[4..]] },
+        { "a truncation", static b => b[..(b.Length / 2)] },
+        { "an emptied file", static _ => [] },
+        { "random bytes", static _ => [0x8f, 0x00, 0xfe, 0x7b, 0x22, 0xc3] },
+        { "an array", static _ => System.Text.Encoding.UTF8.GetBytes(Util.ROT47Str("[]")) },
+        { "null", static _ => System.Text.Encoding.UTF8.GetBytes(Util.ROT47Str("null")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedFileLoadsThePreviousGenerationAndNamesBothFiles(string kind, Func<byte[], byte[]> damage)
+    {
+        using var t = new TestWorld();
+        var store = LocalStorage.GetLocalStorage("Pawnara");
+        store.SetInt("coins", 500);
+        store.SetInt("gems", 9);
+        var path = StoreFiles.PathOf(t, "Pawnara");
+        File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
+
+        var host = t.Restart();
+        var reread = LocalStorage.GetLocalStorage("Pawnara");
+        Assert.Equal(500, reread.GetInt("coins"));
+        Assert.False(reread.HasKey("gems"));
+        Assert.True(host.World.LogSink.Contains(path + " is "), kind);
+        Assert.True(host.World.LogSink.Contains(path + ".bak"), kind);
+
+        reread.SetInt("coins", 510);
+        Assert.Equal("""{"coins":500}""", Util.ROT47Str(File.ReadAllText(path + ".bak")));
+        Assert.Equal("""{"coins":510}""", StoreFiles.PlainText(t, "Pawnara"));
+    }
+
+    [Fact]
+    public void AMissingFileBesideAPreviousGenerationLoadsThatGeneration()
+    {
+        using var t = new TestWorld();
+        var store = LocalStorage.GetLocalStorage("Pawnara");
+        store.SetInt("coins", 500);
+        store.SetInt("coins", 600);
+        File.Delete(StoreFiles.PathOf(t, "Pawnara"));
+
+        t.Restart();
+        Assert.Equal(500, LocalStorage.GetLocalStorage("Pawnara").GetInt("coins"));
+    }
+
+    [Fact]
+    public void WhenNoGenerationReadsTheStoreStartsFromItsDefaultsAndSaysSo()
+    {
+        using var t = new TestWorld();
+        var path = StoreFiles.PathOf(t, "Pawnara");
+        StoreFiles.WritePlain(t, "Pawnara", "{\"coins\":");
+        File.WriteAllText(path + ".bak", "garbage{");
+
+        var store = LocalStorage.GetLocalStorage("Pawnara");
+        Assert.Empty(store.GetSerializedData());
+        Assert.True(t.World.LogSink.Contains("the store starts from its defaults"));
     }
 
     [Fact]

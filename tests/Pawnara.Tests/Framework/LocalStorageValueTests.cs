@@ -56,15 +56,38 @@ public class LocalStorageValueTests
     }
 
     [Fact]
-    public void ValuesThatDoNotConvertFailAndChangeNothing()
+    public void ValuesThatDoNotConvertGiveTheDefaultNameTheKeyOnceAndChangeNothing()
     {
         using var t = new TestWorld();
         var store = Restarted(t);
-        Assert.Throws<OverflowException>(() => store.GetInt("big"));
+        Assert.Equal(0, store.GetInt("big"));
+        Assert.Equal(0, store.GetInt("big"));
         Assert.Equal(3_000_000_000L, store.GetLong("big"));
-        Assert.Throws<FormatException>(() => store.GetInt("word"));
-        Assert.Throws<FormatException>(() => store.GetFloat("word"));
+        Assert.Equal(0, store.GetInt("word"));
+        Assert.Equal(0f, store.GetFloat("word"));
         Assert.Equal("abc", store.GetString("word"));
+        Assert.Single(t.World.LogSink.Lines, l => l.Level == Engine.LogLevel.Warning && l.Text.Contains("\"big\""));
+        Assert.Contains(t.World.LogSink.Lines, l => l.Level == Engine.LogLevel.Warning && l.Text.Contains("\"word\""));
+        Assert.Equal(Stored, StoreFiles.PlainText(t, "Pawnara"));
+    }
+
+    [Theory]
+    [InlineData("[1]")]
+    [InlineData("""{"a":1}""")]
+    [InlineData("\"yes\"")]
+    [InlineData("\"lots\"")]
+    [InlineData("2147483648")]
+    [InlineData("1e300")]
+    public void AWrongTypedValueReadsAsTheDefaultThroughEveryNumericGetter(string value)
+    {
+        using var t = new TestWorld();
+        StoreFiles.WritePlain(t, "Pawnara", "{\"k\":" + value + ",\"other\":5}");
+        var store = LocalStorage.GetLocalStorage("Pawnara");
+        Assert.Equal(0, store.GetInt("k"));
+        Assert.Equal(0, store.GetIntOrDefault("k"));
+        Assert.False(store.GetBool("k"));
+        Assert.False(store.GetBoolOrDefault("k"));
+        Assert.Equal(5, store.GetInt("other"));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class OrrinUtilDocumentTests
     }
 
     [Fact]
-    public void CacheFileOverridesTheResourceAnEmptyOneDoesNotAndABrokenOneFails()
+    public void CacheFileOverridesTheResourceAnEmptyOneDoesNotAndABrokenOneIsIgnoredAndNamed()
     {
         using var t = new TestWorld();
         t.AddResource("R_Pawnara/A", """{"from":"resource"}""");
@@ -52,7 +52,8 @@ public class OrrinUtilDocumentTests
         t.AddCacheFile("R_Pawnara/C", "{");
         Assert.Equal("cache", Util.DeSerializeJsonDocFromCacheOrResource("R_Pawnara/A")!["from"]);
         Assert.Equal("resource", Util.DeSerializeJsonDocFromCacheOrResource("R_Pawnara/B")!["from"]);
-        Assert.ThrowsAny<Exception>(() => Util.DeSerializeJsonDocFromCacheOrResource("R_Pawnara/C"));
+        Assert.Equal("resource", Util.DeSerializeJsonDocFromCacheOrResource("R_Pawnara/C")!["from"]);
+        Assert.Single(t.World.LogSink.Lines, l => l.Text.Contains("The override " + Path.Combine(t.CachePath, "R_Pawnara", "C") + " cannot be read"));
     }
 
     [Theory]

@@ -25,13 +25,13 @@ public sealed class OverlayScreenshotTests
 
         world.Find(QuitPopupBuilder.Name)!.SetActive(true);
         window.Frames(0.3f);
-        window.Shot("20-match-quit-offline");
+        window.Shot("20-match-quit-offline", "Do you want to Quit this Game ?", "Quit Game", "Yes");
         world.Find(QuitPopupBuilder.Name)!.SetActive(false);
         PlayerProfile.isOnLineMode = true;
         PlayerProfile.iBetAmaount = 500;
         world.Find(QuitPopupBuilder.Name)!.SetActive(true);
         window.Frames(0.3f);
-        window.Shot("21-match-quit-online");
+        window.Shot("21-match-quit-online", "Lose your Entry Fee ?", "Quit Game");
         world.Find(QuitPopupBuilder.Name)!.SetActive(false);
 
         PlayerProfile.iPlayerNeedToJoinOnline = 4;
@@ -39,34 +39,34 @@ public sealed class OverlayScreenshotTests
         world.Find(InfoPopupBuilder.Name)!.SetActive(true);
         world.FindBehaviour<ShowInfoScreen>()!.ShowInfo();
         window.Frames(0.6f);
-        window.Shot("22-prize-information");
+        window.Shot("22-prize-information", "Prizes", "2nd");
         world.FindBehaviour<ShowInfoScreen>()!.HideInfo();
         window.Frames(0.5f);
         PlayerProfile.isOnLineMode = false;
 
         NativeDialogs.ShowAlert("Connection", "The connection to the room was lost. Try again?", "Retry", "Cancel", null);
         window.Frames(0.3f);
-        window.Shot("23-dialog-two-buttons");
+        window.Shot("23-dialog-two-buttons", "Connection", "Retry", "Cancel");
         world.FindBehaviour<AlertDialog>()!.Answer("Cancel");
         NativeDialogs.ShowAlert("Done", "Your purchase is complete.", "OK");
         window.Frames(0.3f);
-        window.Shot("24-dialog-one-button");
+        window.Shot("24-dialog-one-button", "Your purchase is complete.", "Done");
         world.FindBehaviour<AlertDialog>()!.Answer("OK");
         NativeDialogs.ShowProgressDialog("Please wait", "Connecting to the server");
         window.Frames(0.3f);
-        window.Shot("25-dialog-progress");
+        window.Shot("25-dialog-progress", "Please wait", "Connecting to the server");
         NativeDialogs.HideProgressDialog();
 
         world.Find(ExitScreenBuilder.Name)!.SetActive(true);
         window.Frames(0.3f);
-        window.Shot("26-exit-prompt");
+        window.Shot("26-exit-prompt", "Do you want to quit the game?", "Yes");
         world.Find(ExitScreenBuilder.Name)!.SetActive(false);
 
         var alert = AlertPopupBuilder.Build(world.Find(OverlayStage.Name)!, 250);
         alert.Object.SetActive(true);
         alert.ShowAlert("Purchased", "Purchase Failed. Try Again !", "OK");
         window.Frames(0.3f);
-        window.Shot("27-message-popup");
+        window.Shot("27-message-popup", "Purchase Failed. Try Again !");
         window.Close();
     }
 }

@@ -147,6 +147,10 @@ public sealed class OverlayTests
             run.Host.RunFor(0.5f);
         }
         Assert.Equal(["LOADING.", "LOADING..", "LOADING...", "LOADING....", "LOADING.....", "LOADING", "LOADING."], seen);
+        var hiddenAt = run.Text(IngameLoadingBuilder.Name, "lbl_Matching");
+        run.Find(IngameLoadingBuilder.Name).SetActive(false);
+        run.Host.RunFor(2f);
+        Assert.Equal(hiddenAt, run.Text(IngameLoadingBuilder.Name, "lbl_Matching"));
         PlayerProfile.iGameMode = 0;
     }
 }

@@ -149,4 +149,24 @@ public sealed class StartupTests
         manager.StartMenuMusic();
         Assert.False(manager.m_bIsMenuMusicPlaying);
     }
+
+    [Fact]
+    public void Wrong_typed_values_in_the_stores_leave_a_menu_that_works_and_billing_started()
+    {
+        using var run = new ShellRun();
+        const string Wrong = """{"AVATAR_INDEX0.1":[1],"IS_MUSIC0.1":"yes","COINS0.1":"lots","GEMS0.1":2147483648,"first_launch":"x","total_sess":"x"}""";
+        foreach (var product in new[] { "Pawnara", "Quorvex" })
+        {
+            var folder = Path.Combine(run.DataPath, "08b0666c-2dd4-4d47-84d6-4d61af34e9e9", product);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, Orrin.JSONLocalStorage.FILENAME), Orrin.Util.ROT47Str(Wrong));
+        }
+
+        run.LaunchReadyToPlay();
+        run.Tap("m_PlayWithComp");
+
+        Assert.True(run.Shows(VsComputerPopupBuilder.Name));
+        Assert.True(PlatformServices.Billing.IsInitialised);
+        Assert.Contains(run.World.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"COINS0.1\""));
+    }
 }
