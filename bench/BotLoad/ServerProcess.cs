@@ -33,6 +33,8 @@ internal sealed class ServerProcess : IDisposable
                 continue;
             var address = line[(at + marker.Length)..];
             var port = int.Parse(address[(address.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture);
+            // The server logs every room it opens and closes; a pipe nobody reads would fill and stall it.
+            _ = Task.Run(process.StandardOutput.ReadToEnd);
             return new ServerProcess(process, port);
         }
         throw new InvalidOperationException("the room server did not start");
