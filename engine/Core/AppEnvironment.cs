@@ -32,6 +32,18 @@ public sealed class AppEnvironment
     /// <summary>The window's size in screen pixels; the window host keeps it current, headless it is the design size.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(720, 1280);
 
+    /// <summary>The text last copied; a window host passes it on to the desktop's clipboard.</summary>
+    public string ClipboardText { get; private set; } = "";
+
+    /// <summary>Set by a window host: where a copy goes besides <see cref="ClipboardText"/>.</summary>
+    public Action<string>? ClipboardSink { get; set; }
+
+    public void CopyToClipboard(string text)
+    {
+        ClipboardText = text;
+        ClipboardSink?.Invoke(text);
+    }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>An id made once at random and kept in the data folder.</summary>

@@ -47,7 +47,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         HookOverlayButtons();
         foreach (var seat in arrPlayers)
             seat.Object.SetActive(true);
-        InitApp();
+        WaitForPlayersOrStart();
     }
 
     protected override void OnFrame()

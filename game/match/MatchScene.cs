@@ -36,6 +36,7 @@ public static class MatchScene
         world.Templates.Register(MatchTemplates.Tile, BuildTile);
         world.Templates.Register(MatchTemplates.Token, BuildToken);
         world.Templates.Register(MatchTemplates.Crown, BuildCrown);
+        world.Templates.Register(HeroScript.TemplateName, HeroScript.Build);
     }
 
     private static void Build(World world)
@@ -58,6 +59,7 @@ public static class MatchScene
             seats[k] = BuildSeat(hud, Seats[k], slots, activeUser);
         var (icon, label) = BuildHeading(hud);
         var overlays = InGameOverlays.Build(root);
+        var waitingRoom = BuildWaitingRoom(root);
         root.AddComponent(new LudoInGameScript
         {
             table = table,
@@ -73,7 +75,16 @@ public static class MatchScene
             sprt_GameMode_Icon = icon,
             lbl_GameModeName = label,
             m_ActiveUserBar = activeUser.Parent,
+            onLineContainerScript = waitingRoom,
         });
+    }
+
+    /// <summary>The waiting room, with the store and the not-enough-coins prompt it opens above it.</summary>
+    private static OnLineContainerScript BuildWaitingRoom(SceneObject root)
+    {
+        var store = PW_StoreScreenScript.Build(root, EconomyScreens.StoreDepth + 300);
+        var prompt = PW_InsufficientCoinGem.Build(root, EconomyScreens.PromptDepth + 300, store);
+        return WaitingRoomBuilder.Build(root, 300, store, prompt);
     }
 
     private static (Sprite Icon, Label Label) BuildHeading(SceneObject hud)

@@ -10,6 +10,8 @@ namespace Pawnara;
 /// </summary>
 public sealed class NetworkGameManager : SceneBehaviour
 {
+    public const string ObjectName = "NetworkGameManager";
+
     public const string LIVE = "plv";
     public const string NAME = "pn";
     public const string AVATAR = "pa";

@@ -32,6 +32,7 @@ public static partial class PlayerProfile
         IsAiMode = false;
         IsFriendMode = false;
         IsCreateRoom = false;
+        iFeeCharged = 0;
         listOfSkinIDs.Clear();
         listOfSkinIDs.AddRange([1, 2, 3, 4]);
     }
@@ -99,5 +100,68 @@ public static partial class PlayerProfile
         }
         round_type = "pass_n_play";
         round_start_type = "cold_start";
+    }
+
+    /// <summary>
+    /// The prize of an online room for fee f and n players: with two the winner takes 190 % of
+    /// the fee; with more the winner's share leaves the second place its fee back, so both pay out
+    /// 95 % of what the room took in.
+    /// </summary>
+    public static int OnlinePrize(int fee, int players) =>
+        players == 2 ? fee * 190 / 100 : fee * players * 95 / 100 - fee;
+
+    /// <summary>The online popup's Play: a public room of that many players at that fee, in the chooser's variant.</summary>
+    public static void StartOnline(int fee, int players)
+    {
+        StartOnlineRoad(fee, players, friend: false, create: false);
+        iWinPrice = OnlinePrize(fee, players);
+    }
+
+    /// <summary>The friends popup's Create: a friend room of four at that fee, whose code the waiting room makes.</summary>
+    public static void StartFriendRoom(int fee)
+    {
+        StartOnlineRoad(fee, 4, friend: true, create: true);
+        iWinPrice = OnlinePrize(fee, 4);
+    }
+
+    /// <summary>The friends popup's Join: the fee shown there, until the room's own replaces it on joining.</summary>
+    public static void ChooseFriendJoin(int fee)
+    {
+        iBetAmaount = fee;
+        IsCreateRoom = false;
+    }
+
+    /// <summary>The code popup's Play: a friend's room by its code, upper-cased.</summary>
+    public static void JoinFriendRoom(string code)
+    {
+        RoomCode = code.ToUpperInvariant();
+        StartOnlineRoad(iBetAmaount, 4, friend: true, create: false);
+    }
+
+    /// <summary>
+    /// The room's own fee and variant once the player is in it. A friend room's joiner chose a fee
+    /// in their own popup; the room's is the one charged, so the prize and any refund follow it too.
+    /// </summary>
+    public static void TakeRoomTerms(int fee, int variant)
+    {
+        iGameMode = variant;
+        if (fee == iBetAmaount)
+            return;
+        iBetAmaount = fee;
+        iWinPrice = OnlinePrize(fee, iPlayerNeedToJoinOnline);
+    }
+
+    private static void StartOnlineRoad(int fee, int players, bool friend, bool create)
+    {
+        iBetAmaount = fee;
+        iPlayerNeedToJoinOnline = players;
+        IsFriendMode = friend;
+        IsCreateRoom = create;
+        isOnLineMode = true;
+        IsAiMode = false;
+        PlayerIndex = 0;
+        isUpdateNetworkPlayerList = false;
+        dicNetworkPlayers.Clear();
+        iFeeCharged = 0;
     }
 }

@@ -38,6 +38,7 @@ public sealed class RaylibHost : IDisposable
         target = Raylib.LoadRenderTexture((int)DesignSize.X, (int)DesignSize.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         renderer = new RaylibRenderer(DesignSize);
+        World.App.ClipboardSink = static text => Raylib.SetClipboardText(text);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {

@@ -38,8 +38,8 @@ public static class MainMenuScene
         var menu = UiBuilder.Node(root, "MainMenu");
         menu.AddComponent<Panel>().Depth = 1;
         var heroes = BuildHeroStage(menu);
-        var (vsComputer, passAndPlay) = BuildModeButtons(menu);
-        var rulesButton = Theme.Button(menu, "m_RulesButton", "btn_purple", 340, 84, 4, new Vector2(360, 1090), "How to Play");
+        var (vsComputer, passAndPlay, online, friends) = BuildModeButtons(menu);
+        var rulesButton = Theme.Button(menu, "m_RulesButton", "btn_purple", 280, 64, 4, new Vector2(360, 1098), "How to Play");
         var loading = LoadingCoverBuilder.Build(root, "m_LoadingScreen", 400);
         var colour = VsComputerPopupBuilder.Build(root, loading, 100);
         var pass = PassAndPlayPopupBuilder.Build(root, loading, 100);
@@ -47,6 +47,10 @@ public static class MainMenuScene
         var economy = EconomyScreens.Build(root, alert);
         var rules = RulesPageBuilder.Build(root, menu, 90);
         var screens = MenuScreens.Build(root);
+        var onlineScreens = new OnlineSetupScreens(loading, economy.Prompt, screens.Heroes);
+        var onlinePopup = OnlinePopupBuilder.Build(root, onlineScreens, 50);
+        var code = RoomCodePopupBuilder.Build(root, loading, 55);
+        var friendsPopup = FriendsPopupBuilder.Build(root, onlineScreens, code.Object, 50);
         colour.skinScreenScript = screens.Skin;
         pass.skinScreenScript = screens.Skin;
         rulesButton.Clicked += _ => ShowRules(rules);
@@ -65,6 +69,10 @@ public static class MainMenuScene
             gameModeScript = pass,
             m_PlayWithComp = vsComputer,
             m_PlayWithLocalMul = passAndPlay,
+            m_OnLineButton = online,
+            m_PlayWithFriendButton = friends,
+            selectOnlineScreen = onlinePopup,
+            m_PlayWithFriendScreen = friendsPopup.Object,
             m_TopHud = screens.TopHud.Object,
             m_EnterNameScreen = screens.NickName.Object,
         });
@@ -98,19 +106,21 @@ public static class MainMenuScene
         return heroes;
     }
 
-    private static (Button, Button) BuildModeButtons(SceneObject menu)
+    private static (Button, Button, Button, Button) BuildModeButtons(SceneObject menu)
     {
-        Theme.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, new Vector2(360, 660), 500);
-        var vs = ModeTile(menu, "m_PlayWithComp", "tile_teal", "mode_vs_computer", "Vs Computer", 190);
-        var pass = ModeTile(menu, "m_PlayWithLocalMul", "tile_orange", "mode_pass_play", "Pass & Play", 530);
-        return (vs, pass);
+        Theme.Title(menu, "lbl_ChooseMode", "Choose a Game", 40, 4, new Vector2(360, 630), 500);
+        var online = ModeTile(menu, "m_OnLineButton", "tile_purple", "mode_online", "Play Online", 190, 768);
+        var friends = ModeTile(menu, "m_PlayWithFriendButton", "tile_green", "mode_friends", "Play with Friends", 530, 768);
+        var vs = ModeTile(menu, "m_PlayWithComp", "tile_teal", "mode_vs_computer", "Vs Computer", 190, 962);
+        var pass = ModeTile(menu, "m_PlayWithLocalMul", "tile_orange", "mode_pass_play", "Pass & Play", 530, 962);
+        return (vs, pass, online, friends);
     }
 
-    private static Button ModeTile(SceneObject menu, string name, string tile, string icon, string caption, float x)
+    private static Button ModeTile(SceneObject menu, string name, string tile, string icon, string caption, float x, float y)
     {
-        var button = Theme.Button(menu, name, tile, 310, 330, 4, new Vector2(x, 870));
-        UiBuilder.Sprite(button.Object, "Icon", icon, 180, 180, 6, new Vector2(0, -40));
-        Theme.Title(button.Object, "Caption", caption, 38, 7, new Vector2(0, 104), 270);
+        var button = Theme.Button(menu, name, tile, 310, 180, 4, new Vector2(x, y));
+        UiBuilder.Sprite(button.Object, "Icon", icon, 110, 110, 6, new Vector2(0, -24));
+        Theme.Title(button.Object, "Caption", caption, 32, 7, new Vector2(0, 60), 280);
         return button;
     }
 }

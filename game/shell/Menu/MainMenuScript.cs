@@ -29,6 +29,10 @@ public sealed class MainMenuScript : SceneBehaviour
     public GameModeScript gameModeScript = null!;
     public Button m_PlayWithComp = null!;
     public Button m_PlayWithLocalMul = null!;
+    public Button? m_OnLineButton;
+    public Button? m_PlayWithFriendButton;
+    public PW_SelectOnlineScript? selectOnlineScreen;
+    public SceneObject? m_PlayWithFriendScreen;
 
     private SkeletonAnimator?[] Heroes => [Skeleton_1, Skeleton_2, Skeleton_Brennick, Skeleton_Garrow, Skeleton_Cindral, Skeleton_Torvane, Skeleton_dovrin];
 
@@ -66,6 +70,10 @@ public sealed class MainMenuScript : SceneBehaviour
         LeaveNetwork();
         m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
+        if (m_OnLineButton != null)
+            m_OnLineButton.Clicked += OnLineButtonTap;
+        if (m_PlayWithFriendButton != null)
+            m_PlayWithFriendButton.Clicked += PlayWithFriendButtonOnTap;
         ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
     }
 
@@ -108,6 +116,20 @@ public sealed class MainMenuScript : SceneBehaviour
         PlayerProfile.ChoosePassAndPlay();
         PW_GameManager.PlayButtonTap();
         gameModeScript.Object.SetActive(true);
+    }
+
+    public void OnLineButtonTap(SceneObject go)
+    {
+        ReportModeChosen();
+        PW_GameManager.PlayButtonTap();
+        selectOnlineScreen?.Object.SetActive(true);
+    }
+
+    public void PlayWithFriendButtonOnTap(SceneObject go)
+    {
+        ReportModeChosen();
+        PW_GameManager.PlayButtonTap();
+        m_PlayWithFriendScreen?.SetActive(true);
     }
 
     /// <summary>Tutorial step 3, sent on every mode button until the first match ends.</summary>

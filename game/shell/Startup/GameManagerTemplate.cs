@@ -34,6 +34,13 @@ public static class GameManagerTemplate
             ButtonTap = Assets.LoadClip(ButtonTapPath),
         });
         root.SetActive(true);
+        BuildOnlineManager();
         return root;
+    }
+
+    private static void BuildOnlineManager()
+    {
+        var online = new SceneObject(NetworkGameManager.ObjectName);
+        online.AddComponent<NetworkGameManager>();
     }
 }

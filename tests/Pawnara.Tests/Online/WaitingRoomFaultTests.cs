@@ -1,0 +1,127 @@
+using System.Numerics;
+using Pawnara;
+using PawnaraTests.Online.Harness;
+using Rooms;
+
+namespace PawnaraTests.Online;
+
+/// <summary>Faults of the search and the start, each against one game client and peers the test plays by hand.</summary>
+public sealed class WaitingRoomFaultTests
+{
+    private static RoomClient Peer(OnlineTable table)
+    {
+        var peer = table.Peer();
+        peer.Connect(OnLineContainerScript.AppId, GameConfig.PSVersion);
+        Assert.True(table.RunUntil(() => peer.IsConnected, 5));
+        return peer;
+    }
+
+    /// <summary>A peer that stands in for a second player: it joins the client's room by name and makes its hero.</summary>
+    private static RoomClient PeerInRoomOf(OnlineTable table, GameClient client)
+    {
+        var peer = Peer(table);
+        peer.JoinRoom(client.Room.CurrentRoom!.Name);
+        Assert.True(table.RunUntil(() => peer.InRoom, 10));
+        peer.Instantiate(HeroScript.TemplateName, Vector3.Zero, Quaternion.Identity);
+        return peer;
+    }
+
+    [Fact]
+    public void A_start_time_named_far_ahead_by_a_peer_is_held_to_six_seconds()
+    {
+        using var table = new OnlineTable(1);
+        table[0].Coins = 500;
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        var peer = PeerInRoomOf(table, table[0]);
+        var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
+        var serverNow = (long)peer.ServerTime;
+        view.Call(OnLineContainerScript.StartCall, CallTarget.All, serverNow + 100_000, 2);
+        Assert.True(table.RunUntil(() => table[0].Started(), 5), "the client starts on the peer's call");
+        Assert.InRange(table[0].StartTime(), serverNow, serverNow + OnLineContainerScript.LatestStart + 1);
+        Assert.Equal(450, table[0].Coins);
+    }
+
+    [Fact]
+    public void Two_start_calls_charge_the_fee_once()
+    {
+        using var table = new OnlineTable(1);
+        table[0].Coins = 500;
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        var peer = PeerInRoomOf(table, table[0]);
+        var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
+        var start = (long)peer.ServerTime + 5;
+        view.Call(OnLineContainerScript.StartCall, CallTarget.All, start, 2);
+        view.Call(OnLineContainerScript.StartCall, CallTarget.All, start + 3, 2);
+        Assert.True(table.RunUntil(() => table[0].Started(), 5));
+        table.RunFor(1);
+        Assert.Equal(start, table[0].StartTime());
+        Assert.Equal(450, table[0].Coins);
+    }
+
+    /// <summary>
+    /// A player who joins in the last moment is in the room when the start call arrives, though
+    /// its hero is not drawn yet. Judged by the heroes drawn, this client would time out while the
+    /// newcomer, who sees both heroes, starts and pays: the start goes by who is in the room.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_hero_is_not_drawn_yet_when_the_start_comes_is_counted()
+    {
+        using var table = new OnlineTable(1);
+        table[0].Coins = 500;
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        Assert.True(table.RunUntil(() => table[0].Behaviour(WaitingRoomTable.Room, "fPlayerFindInTime") is float t && t < 1f, 25));
+        var peer = Peer(table);
+        peer.JoinRoom(table[0].Room.CurrentRoom!.Name);
+        Assert.True(table.RunUntil(() => table[0].Started() || table[0].Ended(), 10));
+        Assert.True(table[0].Started(), "the client starts with the member who came last");
+        Assert.Single(table[0].Seats().Split(','));
+        Assert.Equal(450, table[0].Coins);
+    }
+
+    [Fact]
+    public void The_opening_to_bots_during_a_slow_join_opens_no_second_room()
+    {
+        using var table = new OnlineTable(1);
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Room.IsConnected, 5));
+        table[0].Link!.Latency = 4;
+        Assert.True(table.RunUntil(() => table[0].Behaviour(WaitingRoomTable.Room, "isFindiangAI") is true, 15), "the search opens to bots");
+        Assert.True(table[0].Behaviour(WaitingRoomTable.Room, "IsRoomRequestPending") is true, "the join is still on its way");
+        Assert.True(table.RunUntil(() => table[0].Room.CurrentRoom?.CustomProperties["C0"] is 1, 20), "the room is marked once joined");
+        Assert.Equal(1, table.Server.RoomCount);
+    }
+
+    [Fact]
+    public void Without_a_server_the_waiting_room_tries_again_then_says_so()
+    {
+        using var table = new OnlineTable(1, serverUp: false);
+        table.SearchOnline(0, 2);
+        Assert.True(table.RunUntil(() => table[0].Ended(), OnLineContainerScript.ConnectGiveUpSeconds + 10));
+        Assert.True(table[0].Shows(OnLineContainerScript.ObjectName, "m_TimeOutScreen"));
+        Assert.Contains("cannot be reached", table[0].Text(OnLineContainerScript.ObjectName, "lbl_TimeOutMsg"));
+        Assert.True(table[0].Behaviour(WaitingRoomTable.Room, "connectAttempts") is int and > 1);
+        Assert.Equal(true, table[0].Profile("isOnLineMode"));
+    }
+
+    [Fact]
+    public void A_server_that_comes_up_late_is_reached_by_a_later_try()
+    {
+        using var table = new OnlineTable(1, serverUp: false);
+        table.SearchOnline(0, 2);
+        table.RunFor(6);
+        table.StartServer();
+        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 15), "a later try gets in");
+        Assert.False(table[0].Ended());
+    }
+
+    [Fact]
+    public void Friend_codes_are_six_digits_from_the_systems_random_source()
+    {
+        var codes = Enumerable.Range(0, 200).Select(_ => RoomCodes.Next()).ToList();
+        Assert.All(codes, c => Assert.InRange(int.Parse(c), RoomCodes.Lowest, RoomCodes.AboveHighest - 1));
+        Assert.True(codes.Distinct().Count() > 190, "codes do not repeat like a seeded sequence");
+    }
+}
