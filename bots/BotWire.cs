@@ -10,7 +10,7 @@ public static class BotWire
     public const string AppId = "pawnara";
     public const string GameVersion = "1.24";
     public const string LobbyName = "myLobby";
-    public const string HeroTemplate = "prfb_OnLinePlayer";
+    public const string HeroTemplate = "PW_NetworkPlayer";
     public const int WaitingRoomViewId = 1;
 
     public const string OpenToBots = "C0";

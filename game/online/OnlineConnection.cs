@@ -79,7 +79,7 @@ public static class OnlineConnection
         if (!string.IsNullOrWhiteSpace(setting))
             Log.Warning($"[OnlineConnection] {ServerAddressVariable} '{setting}' is not host:port; using a room server on this machine.");
         embeddedServer = EmbeddedRoomServer.Start();
-        embeddedBots = BotRunner.Start(BotService.OverUdp(Loopback, embeddedServer.Port, EmbeddedBots));
+        embeddedBots = BotRunner.Start(BotService.OverUdp(Loopback, embeddedServer.Port, EmbeddedBots, new BotOptions { HeroTemplate = HeroScript.TemplateName }));
         Log.Info($"[OnlineConnection] Room server and {EmbeddedBots} bots on {Loopback}:{embeddedServer.Port}.");
         return new UdpClientTransport(Loopback, embeddedServer.Port);
     }

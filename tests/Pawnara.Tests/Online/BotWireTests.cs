@@ -3,12 +3,17 @@ using Pawnara.Bots;
 
 namespace PawnaraTests.Online;
 
-/// <summary>The bots speak the game's own words: the same property keys and the same game version.</summary>
+/// <summary>The bots speak the game's own words: the same version, lobby, hero, property keys and waiting-room calls.</summary>
 public class BotWireTests
 {
     public static TheoryData<string, string> Words => new()
     {
         { BotWire.GameVersion, GameConfig.PSVersion },
+        { BotWire.AppId, OnLineContainerScript.AppId },
+        { BotWire.LobbyName, OnLineContainerScript.LobbyName },
+        { BotWire.HeroTemplate, HeroScript.TemplateName },
+        { BotWire.HideButtonRPC, OnLineContainerScript.HideButtonCall },
+        { BotWire.TimeOverAndStartGameRPC, OnLineContainerScript.StartCall },
         { BotWire.Lives, NetworkGameManager.LIVE },
         { BotWire.Name, NetworkGameManager.NAME },
         { BotWire.Avatar, NetworkGameManager.AVATAR },
@@ -28,4 +33,7 @@ public class BotWireTests
 
     [Fact]
     public void TheBotsStartWithTheLivesAPlayerStartsWith() => Assert.Equal(NetworkGameManager.StartLives, BotWire.StartLives);
+
+    [Fact]
+    public void TheBotsTalkOnTheWaitingRoomsView() => Assert.Equal(OnLineContainerScript.WaitingRoomViewId, BotWire.WaitingRoomViewId);
 }
