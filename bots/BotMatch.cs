@@ -93,8 +93,8 @@ public sealed class BotMatch
     }
 
     /// <summary>
-    /// A seat whose player left. When it held the turn the seat that moved into its place plays;
-    /// otherwise the turn index stays as it was, as the match driver leaves it.
+    /// A seat whose player left. The turn stays with the seat that holds it, so a leaver sitting
+    /// before it costs nobody a turn; when the leaver held it, the seat that moved into its place plays.
     /// </summary>
     public bool Remove(int seat)
     {
@@ -102,6 +102,8 @@ public sealed class BotMatch
         if (at < 0)
             return false;
         seats.RemoveAt(at);
+        if (at < index)
+            index--;
         places[seat] = [];
         Rebuild();
         if (IsOver)
