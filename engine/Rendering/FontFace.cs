@@ -50,13 +50,13 @@ public sealed class FontFace
     /// <summary>Reads a font file's metrics; the fixed face when the file cannot be read.</summary>
     public static FontFace Load(string? file)
     {
-        var reader = file == null ? null : TrueTypeReader.TryRead(file);
+        var reader = file == null ? null : TrueTypeReader.TryRead(file, Glyphs.Codepoints());
         if (reader == null)
             return Fixed();
         var height = (float)(reader.Ascender - reader.Descender);
         var map = new Dictionary<int, float>();
-        foreach (var (cp, glyph) in reader.MapCodepoints(Glyphs.Codepoints()))
-            map[cp] = reader.Advance(glyph) / height;
+        foreach (var (cp, advance) in reader.Advances)
+            map[cp] = advance / height;
         if (!map.ContainsKey('?'))
             return Fixed();
         return new FontFace(file, map, reader.Ascender / height);

@@ -29,12 +29,23 @@ internal sealed class TrueTypeReader
     public short Descender { get; private set; }
     private int hMetricCount;
 
-    public static TrueTypeReader? TryRead(string file)
+    /// <summary>The advance width in font units of each of these code points the font maps; unmapped ones are left out.</summary>
+    public IReadOnlyDictionary<int, int> Advances { get; private set; } = new Dictionary<int, int>();
+
+    /// <summary>
+    /// Reads the metrics of these code points, or null for a file that cannot be read as a font. Every
+    /// offset in the file is the file's own word, so the whole read, mapping included, stays inside the
+    /// guard: a table that points past the end makes the file unreadable, never a crash later on.
+    /// </summary>
+    public static TrueTypeReader? TryRead(string file, IEnumerable<int> codepoints)
     {
         try
         {
             var r = new TrueTypeReader(File.ReadAllBytes(file));
-            return r.ReadHeader() ? r : null;
+            if (!r.ReadHeader())
+                return null;
+            r.Advances = r.MapCodepoints(codepoints).ToDictionary(p => p.Key, p => r.Advance(p.Value));
+            return r;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
         {
@@ -53,14 +64,14 @@ internal sealed class TrueTypeReader
     }
 
     /// <summary>Advance width in font units of a glyph index.</summary>
-    public int Advance(int glyph)
+    private int Advance(int glyph)
     {
         var i = Math.Min(glyph, hMetricCount - 1);
         return U16(tables["hmtx"] + i * 4);
     }
 
     /// <summary>The glyph index of each code point the font maps; unmapped ones are left out.</summary>
-    public Dictionary<int, int> MapCodepoints(IEnumerable<int> codepoints)
+    private Dictionary<int, int> MapCodepoints(IEnumerable<int> codepoints)
     {
         var (format, sub) = FindSubtable();
         var map = new Dictionary<int, int>();

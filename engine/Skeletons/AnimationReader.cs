@@ -137,8 +137,7 @@ internal static class AnimationReader
     {
         if (keys.ValueKind != JsonValueKind.Array)
             throw new FormatException("Keys must be a list.");
-        var list = keys.EnumerateArray().Select(k => k.ValueKind == JsonValueKind.Array
-            ? k.EnumerateArray().ToArray() : throw new FormatException("Each key must be a list.")).ToList();
+        var list = keys.EnumerateArray().Select(Key).ToList();
         if (list.Count == 0)
             throw new FormatException("A timeline needs at least one key.");
         for (var i = 1; i < list.Count; i++)
@@ -146,6 +145,12 @@ internal static class AnimationReader
                 throw new FormatException("Key times must not go backwards.");
         return list;
     }
+
+    // The order check below reads every key's time before the timeline looks at the key's length.
+    private static JsonElement[] Key(JsonElement key) =>
+        key.ValueKind == JsonValueKind.Array && key.GetArrayLength() > 0
+            ? key.EnumerateArray().ToArray()
+            : throw new FormatException("Each key must be a list that starts with its time.");
 
     private static float Number(JsonElement e) =>
         e.ValueKind == JsonValueKind.Number ? e.GetSingle() : throw new FormatException("Key times and values must be numbers.");

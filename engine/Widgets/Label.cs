@@ -139,7 +139,10 @@ public sealed class Label : Widget
                 Resize(Width, layout.Height);
                 break;
             case LabelOverflow.Shrink:
-                Shrink(font);
+                Shrink(font, Width);
+                break;
+            case LabelOverflow.ShrinkLine:
+                Shrink(font, float.PositiveInfinity);
                 break;
             default:
                 layout.Build(font, text, fontSize, spacingY, Width);
@@ -149,11 +152,11 @@ public sealed class Label : Widget
         layout.Align(alignment, overflow == LabelOverflow.ResizeFreely ? layout.Width : Width);
     }
 
-    private void Shrink(FontFace font)
+    private void Shrink(FontFace font, float wrapWidth)
     {
         for (var size = fontSize; ; size--)
         {
-            layout.Build(font, text, size, spacingY, Width);
+            layout.Build(font, text, size, spacingY, wrapWidth);
             if (size <= 4 || (layout.Height <= Height + 0.01f && layout.Width <= Width + 0.01f))
                 return;
         }

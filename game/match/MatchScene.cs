@@ -244,10 +244,10 @@ public static class MatchScene
         var body = UiBuilder.Sprite(token, "Body", null, 48, 64, 101, new Vector2(0, -18));
         var button = body.Object.AddComponent<Button>();
         var hero = UiBuilder.Skeleton(token, "m_Skeleton", null, 52, 62, 101, new Vector2(0, -27));
-        var bubble = new SceneObject("Panel_p2_S3", token) { LocalPosition = new Vector3(0, -70, 0) };
+        var bubble = new SceneObject("Panel_p2_S3", token) { LocalPosition = GotuScript.BubbleRest };
         var panel = UiBuilder.Panel(bubble, 20);
         panel.Alpha = 0;
-        var bubbleBg = UiBuilder.Sliced(bubble, "m_SpeachBubbleBg", "speech_bubble", 200, 84, 1).Object;
+        var bubbleBg = UiBuilder.Sliced(bubble, "m_SpeachBubbleBg", "speech_bubble", (int)GotuScript.BubbleSize.X, (int)GotuScript.BubbleSize.Y, 1).Object;
         var text = UiBuilder.BoxLabel(bubbleBg, "lbl_MSG", "", 20, 2, Theme.InkText, 176, 56, new Vector2(0, -8));
         token.AddComponent(new GotuScript
         {

@@ -86,7 +86,8 @@ public sealed partial class PlayerScript
 
     /// <summary>
     /// Offline a random avatar of the catalogue is drawn for every seat; against the computer the
-    /// player's own seat shows the profile's avatar instead.
+    /// player's own seat shows the profile's avatar instead, and in pass-and-play each seat shows
+    /// the avatar its name was given in the setup, so it stays the same through replays and runs.
     /// </summary>
     private void ShowOfflineAvatar()
     {
@@ -95,8 +96,18 @@ public sealed partial class PlayerScript
         var index = Rng.Range(0, avatars.Count);
         if (PlayerProfile.IsAiMode && isBlue)
             GetAvataAndSetAvatar();
+        else if (PassAndPlayAvatar() is { } chosen)
+            SetAvatar(AvatarNumbers.SpriteName(chosen));
         else if (avatars.Count > 0)
             SetAvatar(avatars[index].Image);
+    }
+
+    private int? PassAndPlayAvatar()
+    {
+        if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
+            return null;
+        var number = PlayerProfile.GetTextureId(StoredName(OwnColourWord));
+        return number >= 0 ? number : null;
     }
 
     public void GetAvataAndSetAvatar() => SetAvatar(PlayerProfile.AvatarName);

@@ -125,6 +125,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         token.LocalPosition = System.Numerics.Vector3.One;
         token.LocalScale = System.Numerics.Vector3.One;
         var word = ShownColourWord;
+        TintHighlighter(word);
         if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
             strGotuSpriteName = GotuSpriteName(word);
         SetColourSprites(word);
@@ -141,19 +142,12 @@ public sealed partial class PlayerScript : SceneBehaviour
         return slots[index];
     }
 
-    /// <summary>Name, sprite and pass-and-play skin that follow the seat's own colour.</summary>
+    /// <summary>Name, sprite and pass-and-play skin that follow the seat's own colour; the ring follows the shown one.</summary>
     private void SetOwnColourIdentity()
     {
         var word = OwnColourWord;
         strGotuSpriteName = GotuSpriteName(word);
-        PlayerName = word switch
-        {
-            "red" => PlayerProfile.RedPlayerName,
-            "green" => PlayerProfile.GreenPlayerName,
-            "yellow" => PlayerProfile.YellowPlayerName,
-            _ => PlayerProfile.BluePlayerName,
-        } ?? "";
-        TintHighlighter(word);
+        PlayerName = StoredName(word);
         if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
             return;
         sPackId = PlayerProfile.CurrentPackId ?? "";
@@ -165,6 +159,15 @@ public sealed partial class PlayerScript : SceneBehaviour
             _ => PlayerProfile.BluePlayerNameiSkinID,
         }).ToString();
     }
+
+    /// <summary>The pass-and-play name the profile keeps for a colour.</summary>
+    private static string StoredName(string word) => word switch
+    {
+        "red" => PlayerProfile.RedPlayerName,
+        "green" => PlayerProfile.GreenPlayerName,
+        "yellow" => PlayerProfile.YellowPlayerName,
+        _ => PlayerProfile.BluePlayerName,
+    } ?? "";
 
     public static string GotuSpriteName(string word) => word switch
     {

@@ -54,14 +54,7 @@ public static partial class PlayerProfile
     public static string? BluePlayerName { get => SeededText(LocalStorageKeys.BluePlayer, static () => "Player-1"); set => Store.SetString(LocalStorageKeys.BluePlayer, value); }
 
     /// <summary>Sprite name of the player's avatar: "UserIcon_07", "UserIcon_10".</summary>
-    public static string AvatarName
-    {
-        get
-        {
-            var index = AvatarIndex;
-            return "UserIcon_" + (index <= 9 ? "0" : "") + index.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public static string AvatarName => AvatarNumbers.SpriteName(AvatarIndex);
 
     public static void SetTextureId(string avatarName, int index) => Store.SetInt(avatarName + "AvtarId", index);
 

@@ -34,8 +34,8 @@ public static class BillingSheet
         Text(card, "Product", product.Title, 40, new Vector2(0, -118), Ink);
         Text(card, "Price", product.Price, 48, new Vector2(0, -52), Ink);
         Text(card, "Account", "Local test account · no real money is charged", 22, new Vector2(0, 6), Muted);
-        Choice(card, BuyName, "btn_green", "Buy", new Vector2(0, 86), () => Close(root, onBuy));
-        Choice(card, CancelName, "btn_grey", "Cancel", new Vector2(0, 170), () => Close(root, onCancel));
+        Choice(card, BuyName, "btn_green", "Buy", new Vector2(0, 86), Rgba.White, () => Close(root, onBuy));
+        Choice(card, CancelName, "btn_grey", "Cancel", new Vector2(0, 170), Ink, () => Close(root, onCancel));
     }
 
     private static void Close(SceneObject root, Action then)
@@ -46,11 +46,12 @@ public static class BillingSheet
         then();
     }
 
-    private static void Choice(SceneObject card, string name, string sprite, string caption, Vector2 at, Action onTap)
+    /// <summary>A full-width choice; dark ink on the light grey plate, white on the green one.</summary>
+    private static void Choice(SceneObject card, string name, string sprite, string caption, Vector2 at, Rgba ink, Action onTap)
     {
         var button = UiBuilder.Button(card, name, sprite, 560, 76, 2, at, 0.96f, PressedTint);
         button.Clicked += _ => onTap();
-        UiBuilder.Label(button.Object, "Caption", caption, 34, 3, CaptionStyle.Plain(Rgba.White), new Vector2(0, -3));
+        UiBuilder.Label(button.Object, "Caption", caption, 34, 3, CaptionStyle.Plain(ink), new Vector2(0, -3));
     }
 
     private static Label Text(SceneObject parent, string name, string text, int size, Vector2 at, Rgba colour) =>

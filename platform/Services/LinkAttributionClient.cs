@@ -6,7 +6,7 @@ namespace Platform;
 /// Stand-in for the link-attribution client, a component on the attribution manager's object:
 /// logs to "link-attribution.jsonl". The push token and link texts are logged as hashes only.
 /// "remote" says whether it was given the service's key. Links reach it through
-/// <see cref="OpenLink"/>.
+/// <see cref="OpenLink"/>, and those the game was started with through <see cref="LaunchLinks"/>.
 /// </summary>
 public sealed class LinkAttributionClient : SceneBehaviour
 {
@@ -27,7 +27,13 @@ public sealed class LinkAttributionClient : SceneBehaviour
         Write("setup", ("social_app_id_set", SocialAppId.Length > 0));
     }
 
-    public void SetHandler(ILinkAttributionHandler linkHandler) => handler = linkHandler;
+    /// <summary>Sets the handler of resolved links, and hands it the links the game was started with.</summary>
+    public void SetHandler(ILinkAttributionHandler linkHandler)
+    {
+        handler = linkHandler;
+        while (LaunchLinks.TryNext(out var link))
+            OpenLink(link);
+    }
 
     public void SetPushToken(string token) => Write("push_token", ("token", PrivateText.Hash(token)));
 

@@ -52,5 +52,6 @@ public static class PlatformServices
         push = null;
         uriLauncher = null;
         billing = null;
+        LaunchLinks.Reset();
     }
 }

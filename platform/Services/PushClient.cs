@@ -1,18 +1,16 @@
-using System.Security.Cryptography;
-
 namespace Platform;
 
 /// <summary>
-/// Stand-in for the push client: logs to "push.jsonl". Its token is made once at random per run
-/// and only its hash is logged. A desktop receives no notifications, so the two callbacks are
-/// never run. Asking for the ids before the start gets no answer.
+/// Stand-in for the push client: logs to "push.jsonl". Its user id and token are made once per
+/// device and kept (<see cref="PushIds"/>); only the token's hash is logged. A desktop receives
+/// no notifications, so the two callbacks are never run. Asking for the ids before the start gets
+/// no answer.
 /// </summary>
 public sealed class PushClient : IPushClient
 {
     public const string LogFile = "push.jsonl";
 
-    private readonly string userId = Guid.NewGuid().ToString("N");
-    private readonly string token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+    private PushIds? ids;
     private bool started;
     private bool remote;
 
@@ -27,8 +25,9 @@ public sealed class PushClient : IPushClient
     {
         if (!started)
             return;
-        Write("ids", ("user_id", userId), ("token", PrivateText.Hash(token)));
-        onIds(userId, token);
+        ids ??= PushIds.LoadOrMake();
+        Write("ids", ("user_id", ids.UserId), ("token", PrivateText.Hash(ids.Token)));
+        onIds(ids.UserId, ids.Token);
     }
 
     private void Write(string call, params (string, object?)[] fields) =>

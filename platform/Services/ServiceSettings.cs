@@ -15,6 +15,7 @@ public static class ServiceSettings
     public const string SocialAppId = "social_app_id";
     public const string LinkAttributionKey = "link_attribution_key";
     public const string PushAppId = "push_app_id";
+    public const string ServiceLogMaxBytes = "service_log_max_bytes";
 
     private static (AppEnvironment App, FileStamp Stamp, Dictionary<string, string> Values)? read;
 

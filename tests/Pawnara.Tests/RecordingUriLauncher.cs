@@ -7,9 +7,12 @@ public sealed class RecordingUriLauncher : IUriLauncher
 {
     public List<string> Opened { get; } = new();
 
+    /// <summary>Whether the system would take the addresses: false stands for a desktop with no opener.</summary>
+    public bool Opens { get; set; } = true;
+
     public bool Open(string uri)
     {
         Opened.Add(uri);
-        return true;
+        return Opens;
     }
 }

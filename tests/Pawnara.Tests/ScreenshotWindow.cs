@@ -15,10 +15,10 @@ public sealed class ScreenshotWindow : IDisposable
     private readonly RaylibHost host;
     private readonly string folder;
 
-    public ScreenshotWindow(WorldOptions options)
+    public ScreenshotWindow(WorldOptions options, int width = 540, int height = 960)
     {
         host = new RaylibHost(options, GameSetup.Register);
-        host.Open(540, 960);
+        host.Open(width, height);
         folder = ShotFolder();
     }
 
@@ -88,6 +88,14 @@ public sealed class ScreenshotWindow : IDisposable
         for (var i = 0; i < picture.Rgba.Length && seen.Count < 64; i += 4 * 97)
             seen.Add(picture.Rgba[i] >> 3 << 10 | picture.Rgba[i + 1] >> 3 << 5 | picture.Rgba[i + 2] >> 3);
         return seen.Count;
+    }
+
+    /// <summary>Writes a picture of the whole window, the space beside the game's frame included.</summary>
+    public void WindowShot(string name)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        host.WindowScreenshot(path);
+        Assert.True(File.Exists(path));
     }
 
     public void Close() => host.Close();

@@ -228,6 +228,12 @@ def warning():
     return g(rect(26, 8, 12, 34, 6, **F), circle(32, 53, 6.5, **F))
 
 
+def calendar():
+    return g(rect(8, 12, 48, 44, 7, **F), rect(8, 12, 48, 12, 6, fill="#000", fill_opacity="0.25"),
+             rect(18, 6, 6, 14, 3, **F), rect(40, 6, 6, 14, 3, **F),
+             *[rect(x, y, 8, 7, 2, fill="#000", fill_opacity="0.3") for x in (16, 28, 40) for y in (30, 42)])
+
+
 def settings():
     return gear()
 
@@ -244,6 +250,7 @@ GLYPHS = {
     "exit": exit_, "replay": replay, "network": network, "privacy": privacy, "rate": rate, "gift": gift,
     "heroes": heroes, "computer": computer, "players": players, "globe": globe, "friends": friends,
     "emoji": emoji, "dice": dice, "hourglass": hourglass, "question": question, "warning": warning, "menu": menu,
+    "calendar": calendar,
 }
 
 

@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private RaylibAudioBackend? audio;
     private bool open;
     private bool focused = true;
+    private X11ClickWatch? clicks;
 
     public RaylibHost(WorldOptions? options = null, Action<World>? setup = null)
     {
@@ -45,6 +46,7 @@ public sealed class RaylibHost : IDisposable
             audio = new RaylibAudioBackend();
             World.Audio.Backend = audio;
         }
+        clicks = X11ClickWatch.TryStart();
         open = true;
     }
 
@@ -83,7 +85,12 @@ public sealed class RaylibHost : IDisposable
         var input = World.Input;
         var (scale, offset) = Letterbox();
         var design = (Raylib.GetMousePosition() - offset) / scale;
-        input.SetPointer(design, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var (presses, releases) = clicks?.Drain() ?? (0, 0);
+        var inside = design.X >= 0 && design.Y >= 0 && design.X <= DesignSize.X && design.Y <= DesignSize.Y;
+        if (QuickTap.WasMissed(down, Raylib.IsMouseButtonReleased(MouseButton.Left), input.PointerHeld, presses, releases, Raylib.IsWindowFocused() && inside))
+            input.SetPointer(design, true);
+        input.SetPointer(design, down);
         input.AddWheel(Raylib.GetMouseWheelMove());
         Map(KeyboardKey.Escape, Key.Back);
         Map(KeyboardKey.Space, Key.Space);
@@ -137,11 +144,49 @@ public sealed class RaylibHost : IDisposable
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var (scale, offset) = Letterbox();
         var src = new Rectangle(0, 0, DesignSize.X, -DesignSize.Y);
+        DrawBackdropBeyondTheFrame();
+        var (scale, offset) = Letterbox();
         var dst = new Rectangle(offset.X, offset.Y, DesignSize.X * scale, DesignSize.Y * scale);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// A window wider or taller than 9:16 continues the frame's own edges into the bars beside
+    /// it: the outermost pixels are stretched outwards, a little dimmed, so the background seems
+    /// to go on instead of stopping at black bars. (The frame's texture is stored upside down.)
+    /// </summary>
+    private void DrawBackdropBeyondTheFrame()
+    {
+        var (scale, offset) = Letterbox();
+        var w = (float)Raylib.GetScreenWidth();
+        var h = (float)Raylib.GetScreenHeight();
+        var size = DesignSize * scale;
+        const float edge = 2;
+        if (offset.X > 0.5f)
+        {
+            Stretch(new Rectangle(0, 0, edge, -DesignSize.Y), new Rectangle(0, offset.Y, offset.X, size.Y));
+            Stretch(new Rectangle(DesignSize.X - edge, 0, edge, -DesignSize.Y), new Rectangle(offset.X + size.X, offset.Y, w - offset.X - size.X, size.Y));
+        }
+        if (offset.Y > 0.5f)
+        {
+            Stretch(new Rectangle(0, DesignSize.Y - edge, DesignSize.X, -edge), new Rectangle(offset.X, 0, size.X, offset.Y));
+            Stretch(new Rectangle(0, 0, DesignSize.X, -edge), new Rectangle(offset.X, offset.Y + size.Y, size.X, h - offset.Y - size.Y));
+        }
+    }
+
+    private void Stretch(Rectangle src, Rectangle dst) => Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, BackdropTint);
+
+    private static readonly Color BackdropTint = new(200, 200, 210, 255);
+
+    /// <summary>Writes the whole window as the player sees it, the bars beside the frame included.</summary>
+    public void WindowScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Writes the last frame, at design resolution, to a PNG file.</summary>
@@ -166,6 +211,8 @@ public sealed class RaylibHost : IDisposable
         renderer?.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
+        clicks?.Dispose();
+        clicks = null;
     }
 
     public void Dispose() => Close();

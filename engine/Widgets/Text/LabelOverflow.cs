@@ -14,4 +14,7 @@ public enum LabelOverflow
 
     /// <summary>Wraps at the width; lines below the height are not shown.</summary>
     Clamp,
+
+    /// <summary>Never wraps: shrinks the font until the one line fits the width and the height (names).</summary>
+    ShrinkLine,
 }

@@ -29,7 +29,8 @@ public class BaseModel : IBaseModelExt<Dictionary<string, object?>, List<object?
     public override float GetFloat(string key) => ParseNumber(key, static t => float.Parse(t, NumberStyles.Float, CultureInfo.InvariantCulture));
     public override double GetDouble(string key) => ParseNumber(key, static t => double.Parse(t, NumberStyles.Float, CultureInfo.InvariantCulture));
 
-    public override bool GetBool(string key) => Record.TryGetValue(key, out var value) && (bool)value!;
+    public override bool GetBool(string key) =>
+        Record.TryGetValue(key, out var value) && (value is bool flag ? flag : throw new InvalidCastException($"'{key}' holds no boolean."));
 
     public override string? GetString(string key) => Record.GetValueOrDefault(key) as string;
 

@@ -18,7 +18,16 @@ public static class JsonText
     public static object? Parse(string text)
     {
         using var document = JsonDocument.Parse(text);
-        return ToValue(document.RootElement);
+        try
+        {
+            return ToValue(document.RootElement);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The parser lets an escaped half of a surrogate pair ("\ud800") through and only
+            // refuses it when the text is taken out; to callers it is invalid text like any other.
+            throw new JsonException(e.Message, e);
+        }
     }
 
     /// <summary>The value as compact JSON.</summary>

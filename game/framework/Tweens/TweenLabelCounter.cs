@@ -7,13 +7,15 @@ namespace Orrin;
 /// <summary>
 /// Counts the whole number shown by a label up or down to a target. It starts from what the
 /// label shows, grouped digits included ("1,23,456" reads 123456), and writes plain digits while
-/// it counts, through <see cref="formatString"/> when one is set.
+/// it counts, through <see cref="formatString"/> when one is set. A wallet's counter sets
+/// <see cref="isGrouped"/>, so it counts in the same Indian digit grouping as every other amount.
 /// </summary>
 public sealed class TweenLabelCounter : Tween
 {
     public int from;
     public int to;
     public string? formatString;
+    public bool isGrouped;
     private Label? _label;
 
     public Label? label
@@ -52,7 +54,9 @@ public sealed class TweenLabelCounter : Tween
         if (label is not { } l)
             return;
         var v = (long)Math.Floor(from * (1.0 - factor) + to * (double)factor);
-        var digits = v.ToString(CultureInfo.InvariantCulture);
+        var digits = isGrouped && v is >= int.MinValue and <= int.MaxValue
+            ? Pawnara.PW_Util.DisplayIndianFormet((int)v)
+            : v.ToString(CultureInfo.InvariantCulture);
         l.Text = string.IsNullOrEmpty(formatString) ? digits : string.Format(CultureInfo.InvariantCulture, formatString, digits);
     }
 

@@ -65,10 +65,16 @@ public sealed class PodiumScreen : SceneBehaviour
             Invoke(nameof(ShowRateUs), RateUsDelay);
     }
 
-    /// <summary>A first place (or a table with no local player) offers the rate-us popup; its schedule decides.</summary>
+    /// <summary>
+    /// A first place (or a table with no local player) offers the rate-us popup; its schedule
+    /// decides. Delayed calls run on hidden hosts too, so a podium that is no longer on screen, or
+    /// whose scene is being left, offers nothing: the offer and its coins would go unseen.
+    /// </summary>
     public void ShowRateUs()
     {
         CancelInvoke(nameof(ShowRateUs));
+        if (!Object.ActiveInScene || World.Scenes.PendingName != null)
+            return;
         rateUsScript?.ShowRateUs();
     }
 

@@ -24,6 +24,7 @@ public static class PodiumScreenBuilder
         popup.SetActive(false);
         UiBuilder.Panel(popup, depth, true);
         Theme.Backdrop(popup, Vector2.Zero);
+        WalletStrip(popup);
         var (coins, coinIcon) = WalletPill(popup, "Coins", "Coins", -170);
         var (gems, _) = WalletPill(popup, "Gems", "Gems", 170);
         var bg = UiBuilder.Sprite(popup, "bgSprite", "popup_bg", CardWidth, 1000, 1, new Vector2(0, CardTop));
@@ -59,6 +60,14 @@ public static class PodiumScreenBuilder
         });
     }
 
+    /// <summary>The wallet sits on a strip of its own, so the match's header does not show between the pills.</summary>
+    private static void WalletStrip(SceneObject popup)
+    {
+        var strip = UiBuilder.Sprite(popup, "WalletStrip", "white_square", UiBuilder.ScreenWidth, 128, 1, new Vector2(0, -578));
+        strip.Colour = Theme.BarStrip with { A = 1f };
+        strip.Object.AddComponent<TouchArea>();
+    }
+
     private static (Label, SceneObject) WalletPill(SceneObject popup, string name, string icon, float x)
     {
         var pill = UiBuilder.Sprite(popup, name, "bar_bg", 280, 80, 2, new Vector2(x, -570));
@@ -72,6 +81,7 @@ public static class PodiumScreenBuilder
     {
         var counter = label.Object.AddComponent<TweenLabelCounter>();
         counter.Enabled = false;
+        counter.isGrouped = true;
         return counter;
     }
 

@@ -95,7 +95,7 @@ public static class PassAndPlayPopupBuilder
         var box = Theme.Button(row, "CheckBox", "checkbox_off", 60, 60, 5, new Vector2(-248, -2));
         var tick = UiBuilder.Sprite(box.Object, "m_CheckBoxOn", "checkbox_on", 60, 60, 6).Object;
         var hero = HeroSkeletons.Place(row, "m_Skeleton_Char", -176, 46, 74, 88, 5);
-        UiBuilder.Sprite(row, "sprt_Avatar", $"UserIcon_{seat.Avatar:00}", 64, 64, 5, new Vector2(-110, -2));
+        UiBuilder.Sprite(row, "sprt_Avatar", AvatarNumbers.SpriteName(seat.Avatar), 64, 64, 5, new Vector2(-110, -2));
         var field = UiBuilder.Sprite(row, "EditNameInput", "input_bg", 300, 68, 5, new Vector2(66, -2));
         var name = Theme.Text(field.Object, "lbl_Name", seat.Default, 32, 6, new Vector2(0, 0), 270, Theme.Ink);
         var input = field.Object.AddComponent(new TextInput

@@ -39,6 +39,7 @@ public static class TopHudBuilder
         hud.txt_PlayeriCon = picture;
         var name = UiBuilder.BoxLabel(root, "lbl_PlayerName", "", 28, 3, Theme.Shadowed, 200, 36, new Vector2(222, 46));
         name.Alignment = TextAlignment.Left;
+        name.Overflow = LabelOverflow.ShrinkLine;
         hud.lbl_PlayerName = name;
         var track = UiBuilder.Sliced(root, "XpBar", "xp_bar_bg", 200, 30, 2, new Vector2(222, 92));
         var fill = UiBuilder.Sliced(track.Object, "Fill", "xp_bar_fill", 196, 26, 3, new Vector2(-98, 0));

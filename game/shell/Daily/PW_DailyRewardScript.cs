@@ -14,6 +14,8 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
 {
     public const string ObjectName = "PW_DailyRewardScreen";
     public const int TileCount = 7;
+    public const string ClaimPlate = "btn_green";
+    public const string SpentPlate = "btn_grey";
 
     private const int CardW = 640;
     private const int CardH = 940;
@@ -111,9 +113,15 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
 
     private static bool GivesSomething(DRewardItem reward) => reward.Type is StoreItemType.Coin or StoreItemType.Gem;
 
+    /// <summary>
+    /// The grey fade alone barely shows on the green plate, so a button that cannot be claimed
+    /// also takes the grey plate: after a claim it plainly reads as done.
+    /// </summary>
     private void SetClaimable(bool on)
     {
         m_ClaimButton.Interactable = on;
+        if (m_ClaimButton.Object.GetComponent<Sprite>() is { } plate)
+            plate.SpriteName = on ? ClaimPlate : SpentPlate;
         var colour = on ? Rgba.White : Theme.Disabled;
         TweenColour.Begin(m_ClaimButton.Object, 0.2f, colour);
         TweenColour.Begin(m_ClaimText.Object, 0.2f, colour);
@@ -156,7 +164,7 @@ public sealed class PW_DailyRewardScript : SceneBehaviour
         var container = Theme.PopupOf(card);
         Theme.Heading(card, "Subtitle", "Come back every day for bigger rewards!", 28, 4, new Vector2(0, -CardH / 2f + 100), CardW - 100);
         var close = Theme.CloseButton(card, "ClosedButton", CardW, CardH);
-        var claim = Theme.Button(card, "ClaimButton", "btn_green", 300, 104, 4, new Vector2(0, CardH / 2f - 100), "CLAIM");
+        var claim = Theme.Button(card, "ClaimButton", ClaimPlate, 300, 104, 4, new Vector2(0, CardH / 2f - 100), "CLAIM");
         var script = root.AddComponent<PW_DailyRewardScript>();
         script.m_DailyRewardContainer = container;
         script.m_ClosedButton = close;

@@ -18,6 +18,7 @@ public static class HerosScreenBuilder
     public static PW_HerosScreenScript Build(SceneObject parent, int depth)
     {
         var root = UiBuilder.Node(parent, ObjectName);
+        root.SetActive(false);
         UiBuilder.Panel(root, depth, true);
         UiBuilder.Sprite(root, "Background", "bg_menu", 720, 1280, 0, new Vector2(360, 640)).Object.AddComponent<TouchArea>();
         var s = root.AddComponent<PW_HerosScreenScript>();
@@ -25,7 +26,6 @@ public static class HerosScreenBuilder
         BuildShowcase(root, s);
         BuildDetail(root, s);
         BuildStrip(root, s, depth + 1);
-        root.SetActive(false);
         return s;
     }
 
@@ -88,7 +88,7 @@ public static class HerosScreenBuilder
         well.Alpha = 0.5f;
         s.lbl_PackDetail = UiBuilder.BoxLabel(root, "lbl_PackDetail", "", 28, 3, Theme.Shadowed, 600, 80, new Vector2(360, 700));
         s.m_SelectButton = Theme.Button(root, "m_SelectButton", "btn_green", 300, 96, 3, new Vector2(360, 808), "Select", 38);
-        s.lbl_Select = s.m_SelectButton.Object.GetComponentInChildren<Label>()!;
+        s.lbl_Select = Theme.CaptionOf(s.m_SelectButton);
         s.lbl_Select.Object.Name = "lbl_Select";
         s.m_BuyButton = Theme.Button(root, "m_BuyButton", "yellow_btn", 300, 96, 3, new Vector2(360, 808));
         var price = UiBuilder.Node(s.m_BuyButton.Object, "PriceTapBg", new Vector2(0, -3));

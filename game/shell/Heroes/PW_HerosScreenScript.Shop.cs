@@ -26,11 +26,20 @@ public sealed partial class PW_HerosScreenScript
             return;
         }
         UpdateDetailUI(pack);
+        RefreshTileOf(pack);
         GameAnalyticsEventTracker.LogEconomy(EventParameterMapping.APP_NAME, ScreenReport.Screen, GameConfig.ScreenName_heroes, "sink", "char_pack",
             pack.Name, "", pack.PackID, currency, "pack", pack.CurrValue(), 0, 0);
         UpdateCoinsGems();
         if (CallBack != null)
             BackButtonOnTap(null);
+    }
+
+    /// <summary>The bought pack's tile drops its price badge at once.</summary>
+    private void RefreshTileOf(PackItem pack)
+    {
+        foreach (var tile in listPacks)
+            if (tile.GetComponent<PW_PackItemScript>() is { packItem: { } shown } script && shown.PackID == pack.PackID)
+                script.RefreshPrice();
     }
 
     public void SelectButtonOnTap(SceneObject? go)

@@ -47,6 +47,13 @@ public sealed class PW_PackItemScript : SceneBehaviour
 
     public void PackBgOnTap(SceneObject go) => Callback?.Invoke(go);
 
+    /// <summary>Shows the price badge again from the pack's state: gone once it is bought.</summary>
+    public void RefreshPrice()
+    {
+        if (packItem != null)
+            ShowPrice(packItem);
+    }
+
     private void ShowPrice(PackItem pack)
     {
         m_PackPriceBg?.SetActive(!pack.isPurchased);

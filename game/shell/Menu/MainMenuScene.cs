@@ -93,7 +93,8 @@ public static class MainMenuScene
 
     private static Dictionary<string, SkeletonAnimator> BuildHeroStage(SceneObject menu)
     {
-        UiBuilder.Picture(menu, "Logo", "logo_pawnara", 3, new Vector2(360, 200));
+        // Clear of the top bar above and between the daily button and the gift at its sides.
+        UiBuilder.Sprite(menu, "Logo", "logo_pawnara", 480, 176, 3, new Vector2(360, 236));
         var stage = UiBuilder.Sprite(menu, "HeroStage", "panel_dark", 680, 56, 1, new Vector2(360, 566));
         stage.Alpha = 0.45f;
         var heroes = new Dictionary<string, SkeletonAnimator>();

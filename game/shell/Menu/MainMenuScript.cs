@@ -15,6 +15,8 @@ public sealed class MainMenuScript : SceneBehaviour
     private const float HeroStep = 2.16f;
 
     public SceneObject? m_DailyRewardsScreen;
+    public Button? m_DailyRewardButton;
+    public PW_DailyRewardScript? dailyRewardScript;
     public SceneObject? m_LoadingScreen;
     public SkeletonAnimator? Skeleton_1;
     public SkeletonAnimator? Skeleton_2;
@@ -68,6 +70,8 @@ public sealed class MainMenuScript : SceneBehaviour
         PW_GameManager.Instance.StartMenuMusic();
         GameTime.Scale = 1f;
         LeaveNetwork();
+        if (m_DailyRewardButton != null)
+            m_DailyRewardButton.Clicked += DailyRewardButtonOnTap;
         m_PlayWithComp.Clicked += m_PlayWithCompOnTap;
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
         if (m_OnLineButton != null)
@@ -101,6 +105,9 @@ public sealed class MainMenuScript : SceneBehaviour
         CancelInvoke(nameof(ShowDailyRewardsScreen));
         m_DailyRewardsScreen?.SetActive(true);
     }
+
+    /// <summary>Reopens the daily popup, due or not; the popup plays no tap sound for it.</summary>
+    public void DailyRewardButtonOnTap(SceneObject? go) => dailyRewardScript?.ShowReward();
 
     public void m_PlayWithCompOnTap(SceneObject go)
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Widgets;
 
 namespace Pawnara;
 
@@ -16,11 +18,13 @@ public sealed class MenuScreens
     public const int SkinDepth = 150;
     public const float GiftX = 652;
     public const float GiftY = 322;
+    public const float DailyX = 68;
 
     private MenuScreens(SceneObject root)
     {
         TopHud = TopHudBuilder.Build(root, BarsDepth);
         TopHud.bonusScript = BonusScript.Build(TopHud.Object, GiftX, GiftY, true);
+        DailyRewardButton = BuildDailyButton(TopHud.Object);
         BottomHud = BottomHudBuilder.Build(root, BarsDepth);
         Heroes = HerosScreenBuilder.Build(root, HeroesDepth);
         Settings = SettingsScreenBuilder.Build(root, SettingsDepth);
@@ -35,6 +39,9 @@ public sealed class MenuScreens
     }
 
     public PW_TopHudScript TopHud { get; }
+
+    /// <summary>Reopens the daily reward; it sits opposite the gift, on the bar that shows with the profile.</summary>
+    public Button DailyRewardButton { get; }
     public PW_BottomHudScript BottomHud { get; }
     public PW_HerosScreenScript Heroes { get; }
     public PW_SettingsScreenScript Settings { get; }
@@ -43,6 +50,14 @@ public sealed class MenuScreens
     public PW_SkinScreenScript Skin { get; }
 
     public static MenuScreens Build(SceneObject root) => new(root);
+
+    private static Button BuildDailyButton(SceneObject bar)
+    {
+        var button = Theme.IconButton(bar, "m_DailyRewardButton", "btn_circle_orange", "icon_calendar", 92, 10, new Vector2(DailyX, GiftY));
+        var caption = Theme.Title(button.Object, "Caption", "DAILY", 24, 13, new Vector2(0, 60), 120);
+        UiBuilder.Sprite(caption.Object, "CaptionBg", "lives_bg", 110, 40, 12, new Vector2(0, 2));
+        return button;
+    }
 
     /// <summary>
     /// Hands the main menu what it opens: the nickname screen reports back to it, and the heroes
@@ -60,7 +75,9 @@ public sealed class MenuScreens
         economy.Daily.m_GemTarget = TopHud.m_GemIcon;
         economy.Daily._CallBack = TopHud.UpdateCoinsGems;
         NickName._CallBAck = main.ShowProfile;
-        if (BottomHud.m_HerosOffButton?.GetComponent<Engine.Widgets.Button>() is { } heroesTab)
+        main.m_DailyRewardButton = DailyRewardButton;
+        main.dailyRewardScript = economy.Daily;
+        if (BottomHud.m_HerosOffButton?.GetComponent<Button>() is { } heroesTab)
             heroesTab.Clicked += _ => HerosButtonOnTap();
     }
 

@@ -13,6 +13,10 @@ public static class AvatarNumbers
         return at >= 0 && int.TryParse(imageName.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out number);
     }
 
+    /// <summary>The picture of an avatar number: two digits at least, "UserIcon_07", "UserIcon_10".</summary>
+    public static string SpriteName(int number) =>
+        "UserIcon_" + (number <= 9 ? "0" : "") + number.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Makes the picture the player's avatar; a name without a number changes nothing.</summary>
     public static void Choose(string? imageName)
     {

@@ -39,6 +39,7 @@ public static class NickNameScreenBuilder
         var field = UiBuilder.Sliced(parent, name, "input_bg", width, 80, 5, at);
         UiBuilder.Sprite(field.Object, "EditIcon", "icon_edit", 36, 36, 6, new Vector2(width / 2f - 36, 0)).Colour = Theme.SoftInk;
         var text = UiBuilder.BoxLabel(field.Object, "lbl_Text", "", 34, 6, Theme.InkText, width - 100, 50, new Vector2(-20, 0));
+        text.Overflow = LabelOverflow.ShrinkLine;
         var input = field.Object.AddComponent<TextInput>();
         input.Label = text;
         input.MaxLength = NicknameRules.MaxLength;

@@ -12,6 +12,7 @@ public static class ProfileScreenBuilder
     public static PW_ProfileScreenScript Build(SceneObject parent, int depth)
     {
         var root = UiBuilder.Node(parent, ObjectName);
+        root.SetActive(false);
         var card = Theme.PopupFrame(root, "Profile", 640, 1000, depth);
         var c = card.Object;
         var s = root.AddComponent<PW_ProfileScreenScript>();
@@ -19,7 +20,6 @@ public static class ProfileScreenBuilder
         BuildIdentity(c, s);
         BuildStats(c, s);
         s.avatarScreen = AvatarScreenBuilder.Build(parent, depth + 20);
-        root.SetActive(false);
         return s;
     }
 
@@ -30,6 +30,7 @@ public static class ProfileScreenBuilder
         s.sprt_Avatar.Object.AddComponent<TouchArea>().Size = new Vector2(150, 150);
         Theme.IconButton(frame.Object, "EditAvatar", "btn_circle_blue", "icon_edit", 46, 6, new Vector2(54, 54)).Interactable = false;
         s.lbl_PlayerName = UiBuilder.BoxLabel(c, "lbl_PlayerName", "", 40, 5, Theme.InkText, 360, 50, new Vector2(84, -380));
+        s.lbl_PlayerName.Overflow = LabelOverflow.ShrinkLine;
         s.EditNameInput = NickNameScreenBuilder.NameInput(c, "EditNameInput", new Vector2(84, -312), 360);
         UiBuilder.Label(c, "lbl_IdCaption", "Player ID", 24, 5, Theme.SoftText, new Vector2(14, -250));
         s.lbl_PlayerID = UiBuilder.Label(c, "lbl_PlayerID", "", 26, 5, Theme.InkText, new Vector2(150, -250));

@@ -62,9 +62,14 @@ public sealed class PW_RateUsScript : SceneBehaviour
         if (m_ClosedButton != null) m_ClosedButton.Clicked += ClosedButtonOnTap;
     }
 
-    /// <summary>Counts one call of the podium and shows the popup when the schedule says so.</summary>
+    /// <summary>
+    /// Counts one call of the podium and shows the popup when the schedule says so. A popup that
+    /// cannot come up on screen (its scene is hidden or being left) counts nothing and pays nothing.
+    /// </summary>
     public void ShowRateUs()
     {
+        if (!CanComeUp)
+            return;
         if (!RateUsSchedule.CountCall(out var withReward))
         {
             m_RateUsScreenContainer?.SetActive(false);
@@ -79,6 +84,9 @@ public sealed class PW_RateUsScript : SceneBehaviour
         if (lbl_Msg != null)
             lbl_Msg.Text = listMsg[iOptionIndex];
     }
+
+    private bool CanComeUp =>
+        m_RateUsScreenContainer is { } popup && (popup.Parent?.ActiveInScene ?? true) && World.Scenes.PendingName == null;
 
     /// <summary>The wallet in Indian digit grouping, the counters resting on the same values.</summary>
     public void UpdateCoinsGems()

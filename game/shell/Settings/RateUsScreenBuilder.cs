@@ -41,6 +41,8 @@ public static class RateUsScreenBuilder
         s.t_lbl_GemsCount = s.lbl_GemsCount.Object.AddComponent<Orrin.TweenLabelCounter>();
         s.t_lbl_CoinsCount.Enabled = false;
         s.t_lbl_GemsCount.Enabled = false;
+        s.t_lbl_CoinsCount.isGrouped = true;
+        s.t_lbl_GemsCount.isGrouped = true;
         s.m_CoinToIcon = coinIcon;
         s.m_TopHud = bar;
     }

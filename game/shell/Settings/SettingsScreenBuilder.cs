@@ -13,6 +13,7 @@ public static class SettingsScreenBuilder
     public static PW_SettingsScreenScript Build(SceneObject parent, int depth)
     {
         var root = UiBuilder.Node(parent, ObjectName);
+        root.SetActive(false);
         var card = Theme.PopupFrame(root, "Settings", 620, PW_SettingsScreenScript.BackgroundHeight, depth);
         var s = root.AddComponent<PW_SettingsScreenScript>();
         s.sprt_Rect_Bg = card;
@@ -28,7 +29,6 @@ public static class SettingsScreenBuilder
         UiBuilder.Sprite(s.m_RateUsButton.Object, "Icon", "icon_rate", 40, 40, 8, new Vector2(-88, -3));
         s.lbl_AppVersion = UiBuilder.Label(c, "lbl_AppVersion", "", 22, 5, Theme.SoftText, new Vector2(0, 276));
         s.m_CloseButton = Theme.CloseButton(c, "m_CloseButton", card.Width, card.Height);
-        root.SetActive(false);
         return s;
     }
 

@@ -14,6 +14,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 {
     public const string ObjectName = "PW_StorePopup";
     public const string TitleText = "Purchased";
+    public const string FailedTitleText = "Not Purchased";
     public const string FailedText = "Purchase Failed.\nTry Again !";
     public const string UnavailableText = "Purchases are unavailable.";
     public const string UnavailableTitle = "Store";
@@ -102,7 +103,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         if (!manager.CanMakePayments)
         {
             ShowAvailability();
-            ShowResult(UnavailableText, UnavailableTitle);
+            ShowResult(UnavailableTitle, UnavailableText);
             return;
         }
         if (manager.IsPurchaseInProgress)
@@ -127,23 +128,24 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         var item = PW_StoreManager.GetStoreItemByIdentifier(order?.ProductId ?? productID);
         if (status != PurchaseStatus.Success || item == null)
         {
-            ShowResult(FailedText);
+            ShowResult(FailedTitleText, FailedText);
             return;
         }
-        ShowResult(SuccessMessage(item));
+        ShowResult(TitleText, SuccessMessage(item));
         PurchaseCredit.CreditOrder(order?.OrderId, item);
         if (IsAttached && !Object.IsDestroyed)
             foreach (var refresh in listWalletDisplays)
                 refresh();
     }
 
-    /// <summary>"Purchase Sucessful. You receieved 1,000 coins", as the players know it.</summary>
+    /// <summary>"Purchase Successful. You received 1,000 coins".</summary>
     public static string SuccessMessage(StoreItem item) =>
-        "Purchase Sucessful. You receieved " + PW_Util.DisplayIndianFormet(item.Quantity) + " " + item.ItemType + "s";
+        "Purchase Successful. You received " + PW_Util.DisplayIndianFormet(item.Quantity) + " " + item.ItemType + "s";
 
     private void ShowAvailability() => lbl_Unavailable.Object.SetActive(!PurchaseManager.Instance.CanMakePayments);
 
-    private void ShowResult(string message, string title = TitleText)
+    /// <summary>The outcome under a title that says the same: a failure is not headed "Purchased".</summary>
+    private void ShowResult(string title, string message)
     {
         if (alertPopup == null || alertPopup.Object.IsDestroyed)
             return;

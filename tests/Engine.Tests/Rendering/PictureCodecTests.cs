@@ -43,4 +43,19 @@ public class PictureCodecTests
         Assert.Null(PictureCodec.Decode(bytes));
         Assert.Null(ImageHandle.FromPictureBytes(bytes));
     }
+
+    /// <summary>
+    /// A 60-byte JPEG (a fuzzer's find) whose frame header claims 19,973 x 35,152 pixels made the
+    /// decoder take gigabytes and seconds; a PNG header can claim as much. Both are refused unread.
+    /// </summary>
+    [Fact]
+    public void APictureThatClaimsMorePixelsThanAllowedIsRefusedBeforeDecoding()
+    {
+        var jpeg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "huge-declared.jpg"));
+        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 1, 0, 1, 0, 0, 1, 1, 8, 6, 0, 0, 0];
+
+        Assert.Null(PictureCodec.Decode(jpeg));
+        Assert.Null(PictureCodec.Decode(png));
+        Assert.Null(ImageHandle.FromPictureBytes(jpeg));
+    }
 }

@@ -82,6 +82,8 @@ public sealed class SkeletonLibraryTests : IDisposable
     [InlineData("""{"bones": [{"name": "a"}], "slots": [{"name": "s", "bone": "a"}], "skins": {"1": {"s": {"q": [{"blob": [1]}]}}}}""", "Attachment 'q'")]
     [InlineData("""{"bones": [{"name": "a"}], "slots": [{"name": "s", "bone": "a", "colour": "#12"}]}""", "not a colour")]
     [InlineData("""{"bones": [], "slots": []}""", "at least one bone")]
+    [InlineData("""{"bones": [{"name": "a"}], "slots": [], "animations": {"x": {"bones": {"a": {"angle": [[0, 0], []]}}}}}""", "starts with its time")]
+    [InlineData("""{"bones": [{"name": "a"}], "slots": [{"name": "s", "bone": "a"}], "animations": {"x": {"slots": {"s": {"show": [[0, null], []]}}}}}""", "starts with its time")]
     public void Document_faults_are_named(string json, string detail)
     {
         var e = Assert.Throws<SkeletonDocumentException>(() => SkeletonDocument.Parse(json, "doc"));

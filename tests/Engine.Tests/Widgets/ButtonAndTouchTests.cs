@@ -39,6 +39,29 @@ public sealed class ButtonAndTouchTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_in_the_same_frame_is_a_tap()
+    {
+        var (_, taps) = AddButton("Quick", 200, 200);
+        host.World.Input.SetPointer(new Vector2(200, 200), true);
+        host.World.Input.SetPointer(new Vector2(200, 200), false);
+        host.Step();
+        Assert.Single(taps);
+        Assert.Null(WidgetSystem.Of(host.World).Pointer.Pressed);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 1, 1, true, true)]
+    [InlineData(false, false, false, 2, 2, true, true)]
+    [InlineData(true, false, false, 1, 1, true, false)]
+    [InlineData(false, true, true, 1, 1, true, false)]
+    [InlineData(false, false, true, 0, 1, true, false)]
+    [InlineData(false, false, false, 1, 0, true, false)]
+    [InlineData(false, false, false, 1, 1, false, false)]
+    public void A_click_between_two_frames_is_fed_only_when_the_sampled_button_missed_it(
+        bool down, bool released, bool heldBefore, int presses, int releases, bool overWindow, bool missed) =>
+        Assert.Equal(missed, QuickTap.WasMissed(down, released, heldBefore, presses, releases, overWindow));
+
+    [Fact]
     public void The_topmost_widget_takes_the_tap()
     {
         var (_, below) = AddButton("Below", 200, 200, depth: 5);

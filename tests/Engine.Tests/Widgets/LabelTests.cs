@@ -61,6 +61,17 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Shrinking_on_one_line_never_wraps_a_long_name()
+    {
+        var label = Make("Abcdefghijklmnopqr", 28, LabelOverflow.ShrinkLine, width: 200, height: 36);
+        Assert.Equal(1, label.LineCount);
+        Assert.True(label.PrintedFontSize < 28);
+        Assert.True(label.PrintedSize.X <= 200);
+        label.Text = "Ab cd";
+        Assert.Equal((1, 28f), (label.LineCount, label.PrintedFontSize));
+    }
+
+    [Fact]
     public void Clamping_drops_the_lines_below_the_height()
     {
         var label = Make("aa bb cc dd", 20, LabelOverflow.Clamp, width: 30, height: 45);

@@ -32,6 +32,7 @@ public sealed class DailyRewardTests : IDisposable
         Assert.True(PW_DailyRewardManager.AllVisibleRewards[0].IsClaimed);
         Assert.Equal((Now + 86400).ToString(CultureInfo.InvariantCulture), PlayerProfile.iNextDailyRewardTime);
         Assert.True(Daily.m_ClaimButton.Interactable);
+        Assert.Equal(PW_DailyRewardScript.ClaimPlate, Plate);
         Assert.Equal(PW_DailyItemScript.ActiveBg, Daily.listRewards[0].m_ClaimButton.SpriteName);
         Assert.Equal((163, 206), (Daily.listRewards[0].m_ClaimButton.Width, Daily.listRewards[0].m_ClaimButton.Height));
     }
@@ -51,7 +52,10 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(PW_DailyItemScript.ClaimedBg, Daily.listRewards[0].m_ClaimButton.SpriteName);
         Assert.True(Daily.listRewards[0].m_Tick_Mark.ActiveSelf);
         Assert.False(Daily.m_ClaimButton.Interactable);
+        Assert.Equal(PW_DailyRewardScript.SpentPlate, Plate);
     }
+
+    private string? Plate => Daily.m_ClaimButton.Object.GetComponent<Engine.Widgets.Sprite>()!.SpriteName;
 
     [Fact]
     public void Over_simulated_days_the_rewards_come_one_a_day_in_order_and_the_sequence_runs_once()

@@ -51,8 +51,12 @@ public sealed class HeroesScreenTests : IDisposable
     public void BuyingACoinPackTakesItsPriceAndMakesItOwnedAndCurrent(int spare)
     {
         var pack = Show("IGH-002");
+        var tile = heroes.listPacks.Select(static t => t.GetComponent<PW_PackItemScript>()!).Single(t => t.packItem == pack);
+        Assert.True(tile.m_PackPriceBg!.ActiveSelf);
         PlayerProfile.Coins = pack.CurrValue() + spare;
         run.Tap(HerosScreenBuilder.ObjectName, "m_BuyButton");
+
+        Assert.False(tile.m_PackPriceBg.ActiveSelf);
 
         Assert.Equal(spare, PlayerProfile.Coins);
         Assert.True(pack.isPurchased);

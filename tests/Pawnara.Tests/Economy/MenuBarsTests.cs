@@ -186,7 +186,19 @@ public sealed class MenuBarsTests : IDisposable
         run.Tap(SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
         run.Tap(SettingsScreenBuilder.ObjectName, "m_RateUsButton");
         Assert.Equal([GameLinks.PrivacyPolicy, GameLinks.StorePage], links.Opened);
-        Assert.Contains(run.Analytics(), l => l.Name == "ui_open" && l.Param("ui_name").GetString() == "settings");
+        Assert.Single(run.Analytics(), l => l.Name == "ui_open" && l.Param("ui_name").GetString() == "settings");
+    }
+
+    [Fact]
+    public void ALinkNothingCanOpenShowsItsAddress()
+    {
+        links.Opens = false;
+        run.Tap(BottomHudBuilder.ObjectName, "m_SettingsOffButton");
+        run.Tap(SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
+        run.Host.Step();
+        var dialog = run.World.FindBehaviour<Orrin.AlertDialog>()!;
+        Assert.NotNull(dialog);
+        Assert.Contains(GameLinks.PrivacyPolicy, string.Join("\n", dialog.Object.GetComponentsInChildren<Label>().Select(static l => l.Text)));
     }
 
     [Fact]

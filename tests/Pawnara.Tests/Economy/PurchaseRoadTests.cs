@@ -17,7 +17,7 @@ public sealed class PurchaseRoadTests : IDisposable
 
         Assert.Equal(500 + 2000, PlayerProfile.Coins);
         Assert.Equal(10, PlayerProfile.Gems);
-        Assert.Equal("Purchase Sucessful. You receieved 2,000 coins", run.AlertMessage);
+        Assert.Equal("Purchase Successful. You received 2,000 coins", run.AlertMessage);
         Assert.Equal(PW_StoreScreenScript.TitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Empty(run.Billing.Owned);
         Assert.Equal(1, run.EconomyEvents());
@@ -43,6 +43,7 @@ public sealed class PurchaseRoadTests : IDisposable
         run.BuyCoins(0, BillingSheet.CancelName);
 
         Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
+        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
         Assert.Empty(run.Billing.Owned);
         Assert.Equal(0, run.EconomyEvents());
@@ -61,6 +62,7 @@ public sealed class PurchaseRoadTests : IDisposable
         run.BuyCoins(2, BillingSheet.BuyName);
 
         Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
+        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
         Assert.Equal(0, run.EconomyEvents());
         Assert.Empty(run.Billing.Owned);
@@ -73,6 +75,7 @@ public sealed class PurchaseRoadTests : IDisposable
         run.BuyCoins(0, BillingSheet.BuyName);
 
         Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
+        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
         var order = Assert.Single(run.Billing.Owned).OrderId;
 
@@ -138,6 +141,7 @@ public sealed class PurchaseRoadTests : IDisposable
         run.Screens.Store.InAppPurchaseCallBack("no.such.product", PurchaseStatus.Success, "PurchaseSuccessful");
 
         Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
+        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
     }
 }

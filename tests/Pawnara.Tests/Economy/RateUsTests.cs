@@ -66,7 +66,18 @@ public sealed class RateUsTests : IDisposable
         Assert.Equal("idle_blue", rateUs.Skeleton_Char.CurrentAnimation);
         Assert.Equal("5,000", rateUs.lbl_CoinsCount!.Text);
         t.Host.RunFor(0.5f + PW_RateUsScript.FlightCount * 0.18f + 0.6f);
-        Assert.Equal("6000", rateUs.lbl_CoinsCount.Text);
+        Assert.Equal("6,000", rateUs.lbl_CoinsCount.Text);
+    }
+
+    [Fact]
+    public void APopupWhoseSceneIsHiddenCountsNothingAndPaysNothing()
+    {
+        PlayerProfile.Coins = 150;
+        rateUs.m_RateUsScreenContainer!.Parent!.SetActive(false);
+        rateUs.ShowRateUs();
+        t.Host.RunFor(3f);
+        Assert.Equal((150, 0, 1), (PlayerProfile.Coins, PlayerProfile.RateUsCout, PlayerProfile.RateUsShowAt));
+        Assert.False(rateUs.m_RateUsScreenContainer.ActiveSelf);
     }
 
     [Fact]

@@ -53,6 +53,15 @@ public class BaseModelTests
         Assert.ThrowsAny<Exception>(() => m.GetBool("nil"));
     }
 
+    /// <summary>A null is a boolean of the wrong kind, refused as any other kind is, not a null dereference.</summary>
+    [Fact]
+    public void ANullBooleanIsAWrongKind()
+    {
+        var m = Model("""{"nil":null,"one":1}""");
+        Assert.Throws<InvalidCastException>(() => m.GetBool("nil"));
+        Assert.Throws<InvalidCastException>(() => m.GetBool("one"));
+    }
+
     [Fact]
     public void NullValuesAreErrorsForNumbersAndTextForms()
     {

@@ -47,6 +47,19 @@ public sealed class TweenLabelCounterTests : IDisposable
     }
 
     [Fact]
+    public void AWalletCounterCountsInTheSameGroupingAsEveryOtherAmount()
+    {
+        label.Text = PW_Util.DisplayIndianFormet(99000);
+        var counter = label.Object.AddComponent<TweenLabelCounter>();
+        counter.isGrouped = true;
+        TweenLabelCounter.Begin(label.Object, 0.5f, 101000);
+        t.Host.Step();
+        Assert.Equal("99,400", label.Text);
+        t.Host.RunFor(0.5f);
+        Assert.Equal("1,01,000", label.Text);
+    }
+
+    [Fact]
     public void CountingShowsEachStepRoundedDownAndTheLastFrameShowsTheTarget()
     {
         label.Text = "0";

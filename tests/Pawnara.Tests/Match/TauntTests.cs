@@ -51,6 +51,26 @@ public sealed class TauntTests
     }
 
     [Fact]
+    public void EveryTokensBubbleStaysWholeInsideTheScreen()
+    {
+        var tokens = board.Driver.Players.SelectMany(static p => p.arrGotu).ToList();
+        string[] edges = ["106", "120", "105", "135", "8", "218"];
+        for (var i = 0; i < edges.Length; i++)
+            tokens[i].Object.Position = board.Driver.listTiles.First(c => c.Name == edges[i]).Position;
+        foreach (var token in tokens)
+        {
+            PW_GameManager.Instance.IsTauntPlaying = false;
+            token.IdleSoundPlayButtonTap(null);
+            var at = token.m_SpeachBubbleBg.Position;
+            var half = GotuScript.BubbleSize * Math.Abs(token.m_SpeachBubbleBg.WorldScale.X) / 2f;
+            Assert.InRange(at.X - half.X, 0f, UiBuilder.ScreenWidth);
+            Assert.InRange(at.X + half.X, 0f, UiBuilder.ScreenWidth);
+            Assert.InRange(at.Y - half.Y, 0f, UiBuilder.ScreenHeight);
+        }
+        Assert.Contains(tokens, static t => t.Panel_p2_S3.Object.LocalPosition != GotuScript.BubbleRest);
+    }
+
+    [Fact]
     public void WithTauntsOffTheLineStillShowsAndNoTauntIsMarkedPlaying()
     {
         PlayerProfile.IsTaunt = false;

@@ -16,6 +16,7 @@ public sealed class VsComputerTests
     {
         var board = new BoardFixture(MatchSetup.VsBots(1, 3, r));
         Assert.Equal([s0, s1, s2, s3], board.Driver.arrPlayers.Select(Shown));
+        Assert.Equal(new[] { s0, s1, s2, s3 }.Select(PlayerScript.ColourOfWord), board.Driver.arrPlayers.Select(p => p.m_HighLighter.Colour));
         Assert.Equal(LudoInGameScript.ArtTurn(r), board.Driver.m_PawnaraBaseArea.LocalRotation);
         Assert.Equal(-90f * r, LudoInGameScript.ArtTurn(r));
         Assert.False(board.Seat(PlayerProfile.BluePlayer).isAI);

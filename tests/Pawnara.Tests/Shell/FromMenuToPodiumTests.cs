@@ -45,7 +45,7 @@ public sealed class FromMenuToPodiumTests
         Assert.False(PlayerProfile.IsFTUE);
         Assert.Contains(run.Analytics(), l => l.Name == "round_end" && l.Param("round_mode").GetString() == "vs_computer");
         run.Host.RunFor(3f);
-        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins).Replace(",", ""), run.Text(Podium, "lbl_CoinsCount"));
+        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(Podium, "lbl_CoinsCount"));
 
         run.Tap(Podium, "m_HomeButton");
         Assert.Equal(MainMenuScene.Name, run.World.Scenes.CurrentName);
@@ -62,7 +62,10 @@ public sealed class FromMenuToPodiumTests
         var coins = PlayerProfile.Coins;
         run.Tap("m_PlayWithLocalMul");
         run.Tap(PassAndPlayPopupBuilder.Name, "PlayerBgButton2");
+        var chosen = SetupAvatars(run);
         run.Tap(PassAndPlayPopupBuilder.Name, "m_PlayButton");
+        run.Host.Step();
+        Assert.Equal(chosen, SeatAvatars());
         Assert.True(new TablePlayer(run).PlayToPodium(900f), "the match reaches the podium");
         Assert.Equal(["Player-1", "Player-2"], RowNames(run).Order());
         Assert.Equal(coins + PodiumScreen.OfflineReward, PlayerProfile.Coins);
@@ -75,7 +78,17 @@ public sealed class FromMenuToPodiumTests
         run.Host.Step();
         Assert.False(run.Shows(Podium));
         Assert.Equal(2, PlayerProfile.listPlayerData.Count);
+        Assert.Equal(chosen, SeatAvatars());
+        Assert.Equal(chosen.Values.Order(), PlayerProfile.listPlayerData.Select(static p => p.sAvatar).Order());
     }
+
+    /// <summary>The avatar each ticked seat row of the setup shows, by the seat's name.</summary>
+    private static Dictionary<string, string?> SetupAvatars(ShellRun run) =>
+        run.Find(PassAndPlayPopupBuilder.Name).GetComponent<GameModeScript>()!.arrUserSelect.Where(static s => s.bStats)
+            .ToDictionary(static s => s.PlayerName, static s => s.Object.FindChild("sprt_Avatar")!.GetComponent<Sprite>()!.SpriteName);
+
+    private static Dictionary<string, string?> SeatAvatars() =>
+        LudoInGameScript.Instance!.Players.ToDictionary(static p => p.PlayerName, static p => p.sprt_PlayerAvatar.SpriteName);
 
     [Fact]
     public void Quitting_a_match_through_the_pause_popup_keeps_the_wallet_and_marks_the_round_abandoned()

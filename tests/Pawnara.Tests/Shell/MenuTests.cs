@@ -76,6 +76,41 @@ public sealed class MenuTests
         Assert.Equal(2, ModeSteps(run).Count);
     }
 
+    [Fact]
+    public void The_daily_button_reopens_a_closed_daily_popup_without_a_tap_sound()
+    {
+        using var run = new ShellRun();
+        run.LaunchReadyToPlay();
+        Assert.False(run.DailyRewardShows());
+        var taps = run.Taps;
+        run.Tap(TopHudBuilder.ObjectName, "m_DailyRewardButton");
+        Assert.True(run.DailyRewardShows());
+        Assert.Equal(taps, run.Taps);
+        Assert.True(run.Find(PW_DailyRewardScript.ObjectName, "Day1").GetComponent<PW_DailyItemScript>()!.item!.IsClaimed);
+    }
+
+    private static List<string?> ScreensReported(ShellRun run) =>
+        run.Analytics().Where(static l => l.Name == "ui_open").Select(static l => l.Param("ui_name").GetString()).ToList();
+
+    [Fact]
+    public void Loading_the_menu_reports_only_the_menu_and_keeps_its_music_until_a_player_opens_a_screen()
+    {
+        using var run = new ShellRun();
+        PlayerProfile.isProfileInit = true;
+        run.LaunchToMenu();
+        run.Host.RunFor(0.5f);
+        Assert.Equal(["main_menu"], ScreensReported(run));
+        Assert.True(PW_GameManager.Instance.m_bIsMenuMusicPlaying);
+        run.Tap(BottomHudBuilder.ObjectName, "m_SettingsOffButton");
+        run.Tap(SettingsScreenBuilder.ObjectName, "m_CloseButton");
+        run.Tap(TopHudBuilder.ObjectName, "m_ProfileButton");
+        run.Tap(ProfileScreenBuilder.ObjectName, "m_CloseButton");
+        Assert.True(PW_GameManager.Instance.m_bIsMenuMusicPlaying);
+        run.Tap(BottomHudBuilder.ObjectName, "m_HerosOffButton");
+        Assert.Equal(["main_menu", "settings", "profile", "heroes"], ScreensReported(run));
+        Assert.False(PW_GameManager.Instance.m_bIsMenuMusicPlaying);
+    }
+
     private static List<Analytics.ServiceLogLine> ModeSteps(ShellRun run) =>
         run.Analytics().Where(l => l.Name == "ftue" && l.Param("ftue_step_no").GetInt32() == 3).ToList();
 

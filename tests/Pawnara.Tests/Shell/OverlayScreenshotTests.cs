@@ -64,9 +64,9 @@ public sealed class OverlayScreenshotTests
 
         var alert = AlertPopupBuilder.Build(world.Find(OverlayStage.Name)!, 250);
         alert.Object.SetActive(true);
-        alert.ShowAlert("Purchased", "Purchase Failed. Try Again !", "OK");
+        alert.ShowAlert(PW_StoreScreenScript.FailedTitleText, PW_StoreScreenScript.FailedText, "OKAY");
         window.Frames(0.3f);
-        window.Shot("27-message-popup", "Purchase Failed. Try Again !");
+        window.Shot("27-message-popup", PW_StoreScreenScript.FailedTitleText, PW_StoreScreenScript.FailedText);
         window.Close();
     }
 }

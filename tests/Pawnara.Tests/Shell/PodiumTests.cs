@@ -55,7 +55,27 @@ public sealed class PodiumTests
         run.Host.RunFor(3f);
         var reward = offered ? RateUsSchedule.RewardCoins : 0;
         Assert.Equal(coins + PodiumScreen.OfflineReward + reward, PlayerProfile.Coins);
-        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins).Replace(",", ""), run.Text(Podium, "lbl_CoinsCount").Replace(",", ""));
+        Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(Podium, "lbl_CoinsCount"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offer_falling_due_after_the_podium_is_hidden_or_its_scene_is_left_counts_and_pays_nothing(bool leaving)
+    {
+        using var run = OverlayStage.Open();
+        PassAndPlay();
+        var coins = PlayerProfile.Coins;
+        var podium = Show(run, OverlayStage.Seat("a", 0), OverlayStage.Seat("b", 1));
+        run.Host.RunFor(4.4f);
+        if (leaving)
+            run.World.Scenes.Load(OverlayStage.Name);
+        else
+            podium.Object.SetActive(false);
+        podium.ShowRateUs();
+        Assert.False(run.Shows(RateUsScreenBuilder.ObjectName));
+        Assert.Equal((0, 1), (PlayerProfile.RateUsCout, PlayerProfile.RateUsShowAt));
+        Assert.Equal(coins + PodiumScreen.OfflineReward, PlayerProfile.Coins);
     }
 
     [Theory]
@@ -109,7 +129,7 @@ public sealed class PodiumTests
         run.Host.RunFor(0.2f);
         Assert.NotNull(run.Find(Podium, "m_CoinIcon").FindChild("CoinGemIcon"));
         run.Host.RunFor(2.5f);
-        Assert.Equal("100015", label.Text);
+        Assert.Equal("1,00,015", label.Text);
         Assert.Null(run.Find(Podium, "m_CoinIcon").FindChild("CoinGemIcon"));
     }
 

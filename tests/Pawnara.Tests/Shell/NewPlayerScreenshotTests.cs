@@ -1,0 +1,96 @@
+using Engine;
+using Engine.Widgets;
+using Pawnara;
+using Platform;
+
+namespace PawnaraTests.Shell;
+
+/// <summary>
+/// Draws in the real window (under a virtual display) what a new player meets beyond the main
+/// walk: a spent daily claim, a name at its longest, a page that could not be opened, a bought
+/// pack's tile, pass-and-play seats with their avatars, a bubble by the board's edge and a
+/// window wider than the game's frame.
+/// </summary>
+public sealed class NewPlayerScreenshotTests
+{
+    private static void Press(SceneObject o) => o.GetComponent<Button>()!.Press();
+
+    private static void Press(World world, string owner, string name) => Press(world.Find(owner)!.FindDeep(name)!);
+
+    private sealed class NoOpener : IUriLauncher
+    {
+        public bool Open(string uri) => false;
+    }
+
+    [SkippableFact]
+    public void The_screens_a_new_player_meets_are_drawn_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
+        using var run = new ShellRun();
+        using var window = new ScreenshotWindow(run.Options(33));
+        var world = window.World;
+        world.Scenes.LoadNow(GameSetup.FirstScene);
+        window.Frames(3f);
+        Press(world, NickNameScreenBuilder.ObjectName, "m_CloseButton");
+        PlayerProfile.PlayerName = new string('W', NicknameRules.MaxLength);
+        world.FindBehaviour<PW_TopHudScript>()!.UpdateAvatar();
+        window.Frames(0.6f);
+        Press(world, PW_DailyRewardScript.ObjectName, "ClaimButton");
+        window.Frames(1.5f);
+        window.Shot("30-daily-claimed", "CLAIM");
+        Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
+        Press(world, TopHudBuilder.ObjectName, "m_ProfileButton");
+        window.Frames(0.5f);
+        window.Shot("31-longest-name");
+        Press(world, ProfileScreenBuilder.ObjectName, "m_CloseButton");
+
+        PlatformServices.UriLauncher = new NoOpener();
+        Press(world, BottomHudBuilder.ObjectName, "m_SettingsOffButton");
+        window.Frames(0.2f);
+        Press(world, SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
+        window.Frames(0.4f);
+        window.Shot("32-link-not-opened", GameLinks.NotOpenedTitle);
+        world.Find(Orrin.AlertDialog.ObjectName)!.GetComponent<Orrin.AlertDialog>()!.Answer("OK");
+        Press(world, SettingsScreenBuilder.ObjectName, "m_CloseButton");
+
+        PlayerProfile.Coins = 100000;
+        Press(world, BottomHudBuilder.ObjectName, "m_HerosOffButton");
+        window.Frames(0.8f);
+        var heroes = world.FindBehaviour<PW_HerosScreenScript>()!;
+        heroes.UpdateDetailUI(PW_PackManager.GetPackById("IGH-002")!);
+        Press(world, HerosScreenBuilder.ObjectName, "m_BuyButton");
+        window.Frames(0.5f);
+        window.Shot("33-pack-bought", PW_HerosScreenScript.Selected);
+        Press(world, HerosScreenBuilder.ObjectName, "m_BackButton");
+        window.Frames(0.3f);
+
+        Press(world.Find("m_PlayWithLocalMul")!);
+        window.Frames(0.3f);
+        window.Shot("34-pass-and-play-setup", "Pass & Play");
+        Press(world, PassAndPlayPopupBuilder.Name, "m_PlayButton");
+        window.Frames(3f);
+        window.Shot("35-pass-and-play-seats", "Player-*");
+        var driver = LudoInGameScript.Instance!;
+        var token = driver.Players[0].arrGotu[0];
+        token.Object.Position = driver.listTiles.First(static c => c.Name == "120").Position;
+        PW_GameManager.Instance.IsTauntPlaying = false;
+        token.IdleSoundPlayButtonTap(null);
+        window.Frames(1.2f);
+        window.Shot("36-bubble-by-the-edge");
+        window.Close();
+    }
+
+    [SkippableFact]
+    public void A_window_wider_than_the_frame_shows_the_scene_beyond_it()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
+        using var run = new ShellRun();
+        using var window = new ScreenshotWindow(run.Options(34), 1000, 700);
+        window.World.Scenes.LoadNow(GameSetup.FirstScene);
+        window.Frames(3f);
+        window.World.Find(NickNameScreenBuilder.ObjectName)!.FindDeep("m_CloseButton")!.GetComponent<Button>()!.Press();
+        window.Frames(0.5f);
+        window.WindowShot("37-wide-window");
+        window.Close();
+    }
+}
