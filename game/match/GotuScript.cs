@@ -103,7 +103,7 @@ public sealed partial class GotuScript : SceneBehaviour
         ShowRing(!Seat.isTimeOutAutoPlay);
         RaiseForOffer();
         Object.LocalScale = Vector3.One;
-        if (isAI)
+        if (isAI || !Seat.MayTouchHere)
             return;
         if (!Seat.isTimeOutAutoPlay)
             SetTouchArea(true);
@@ -125,10 +125,12 @@ public sealed partial class GotuScript : SceneBehaviour
     /// <summary>A tap on the token's body, or the game moving it (no object).</summary>
     public void GotuOnTap(SceneObject? go)
     {
-        if (go != null && Seat.isTimeOver)
+        if (go != null && (Seat.isTimeOver || !Seat.MayTouchHere))
             return;
         if (!isTouchEnable)
             return;
+        if (PlayerProfile.isOnLineMode && Seat.OwnsSeat && !isAutoPlay)
+            Seat.SendCall(HeroScript.GotuOnTapRPC, MatchCallTargets.ToOthers, gotuName);
         SetTouchArea(false);
         foreach (var token in Seat.arrGotu)
             token.StopRingAnim();
@@ -144,6 +146,7 @@ public sealed partial class GotuScript : SceneBehaviour
         var steps = MatchRules.StepsToWalk(Place, iMoveBy);
         if (steps == 0)
             return;
+        LudoInGameScript.Instance?.Trace.Move(Seat, tokenIndex, Place.Step);
         if (isReadyToStart)
         {
             isReadyToStart = false;

@@ -19,8 +19,13 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     public List<PlayerScript> Players = new();
     public PlayerScript? SelectedPlayer;
     public int iPlayerIndex;
-    public int iBluePlayerIndex;
-    public long lStartMatchTime;
+    public int iTurnNumber;
+    public int iHandedOverTurn;
+
+    /// <summary>The other machines' calls, replayed one after another as each seat can take them.</summary>
+    public readonly ReplayQueue Replays = new();
+
+    public readonly MatchTrace Trace = new();
 
     /// <summary>The four seats in the order blue, red, green, yellow (bottom-left, then clockwise).</summary>
     public PlayerScript[] arrPlayers = [];
@@ -36,6 +41,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     protected override void OnDestroyed()
     {
+        StopListening();
         if (Instance == this)
             Instance = null;
     }
@@ -44,6 +50,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     {
         DisplayGameModeIcons();
         ShowOfflineHud();
+        ShowOnlineHud();
         HookOverlayButtons();
         foreach (var seat in arrPlayers)
             seat.Object.SetActive(true);
@@ -54,6 +61,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     {
         if (fCallbackGotuOnTimeOut > 0)
             fCallbackGotuOnTimeOut = Math.Max(0, fCallbackGotuOnTimeOut - GameTime.Delta);
+        Replays.Pump(GameTime.Delta);
     }
 
     private void InitApp()
@@ -81,11 +89,19 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         Players.Clear();
         foreach (var seat in arrPlayers)
             SetUpSeat(seat);
-        iPlayerIndex = Rng.Range(0, Players.Count);
+        iPlayerIndex = PlayerProfile.isOnLineMode ? FirstOnlineSeat() : Rng.Range(0, Players.Count);
         SelectedPlayer = Players.Count > 0 ? Players[iPlayerIndex] : null;
         foreach (var seat in Players)
             seat.DisablePlayer();
-        Invoke(nameof(HideLoadingScreen), PlayerProfile.iGameMode == (int)PlayerProfile.GAMEMODE.FAST_CLASSIC ? 4.5f : 2f);
+        Invoke(nameof(HideLoadingScreen), LoadingDelay());
+    }
+
+    private float LoadingDelay()
+    {
+        var fastClassic = PlayerProfile.iGameMode == (int)PlayerProfile.GAMEMODE.FAST_CLASSIC;
+        if (!PlayerProfile.isOnLineMode)
+            return fastClassic ? 4.5f : 2f;
+        return SecondsToStart() + (fastClassic ? 2.5f : 0f);
     }
 
     private static string? PassAndPlayScreenName(int seats) => seats switch
@@ -103,7 +119,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         seat.Object.SetActive(active);
         if (!active)
             return;
-        seat.isAI = PlayerProfile.IsAiMode && name != PlayerProfile.PlayerNameInAiMode;
+        if (!PlayerProfile.isOnLineMode)
+            seat.isAI = PlayerProfile.IsAiMode && name != PlayerProfile.PlayerNameInAiMode;
         seat.Init(dicPaths[name], RemodePlayer);
         Players.Add(seat);
     }
@@ -122,8 +139,9 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     {
         if (IsSpreadWalking())
             yield return new WaitWhile(IsSpreadWalking);
-        SelectedPlayer?.PlayArrowAnim(iLastChaalNumber, PlayerCallBack, true);
+        StartTurn();
         m_LoadingScreen?.SetActive(false);
+        StartPingWatch();
     }
 
     private bool IsSpreadWalking()
@@ -135,29 +153,59 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         return false;
     }
 
-    public void PlayerCallBack(int lastChaalNumber)
+    /// <summary>
+    /// Gives the selected seat a new turn under a new number; the seat's turn-end handler carries
+    /// that number, so each turn is handed over once on every client however its end arrives.
+    /// </summary>
+    private void StartTurn()
     {
-        iLastChaalNumber = lastChaalNumber;
-        StartRoutine(NextPlayerChaal(false, 1.1f));
+        if (SelectedPlayer == null)
+            return;
+        var turn = ++iTurnNumber;
+        Trace.Turn(turn, SelectedPlayer);
+        SelectedPlayer.PlayArrowAnim(iLastChaalNumber, last => HandOver(turn, last), true);
     }
 
-    /// <summary>Offline the next turn starts on the next frame; the delay is the online hand-over's.</summary>
-    private IEnumerator NextPlayerChaal(bool isNoNeedToInc, float delay)
+    /// <summary>The handler of the seats' turn ends, for the turn under way.</summary>
+    public void PlayerCallBack(int lastChaalNumber) => HandOver(iTurnNumber, lastChaalNumber);
+
+    /// <summary>The turn's end, at most once per turn: a late or second report of the same turn does nothing.</summary>
+    public void HandOver(int turn, int lastChaalNumber)
+    {
+        if (turn != iTurnNumber || iHandedOverTurn == turn)
+            return;
+        iHandedOverTurn = turn;
+        iLastChaalNumber = lastChaalNumber;
+        StartRoutine(NextPlayerChaal(1.1f));
+    }
+
+    /// <summary>
+    /// Offline the next turn starts on the next frame; the delay is the online hand-over's. The
+    /// next seat is found when it is due: after the seat that held the turn, or, when that seat
+    /// has left meanwhile, the one that took its place in the order.
+    /// </summary>
+    private IEnumerator NextPlayerChaal(float delay)
     {
         yield return new WaitSeconds(PlayerProfile.isOnLineMode ? delay : 0f);
         if (isGameOver)
             yield break;
         if (!MatchRules.IsMatchOver(FinishedCount(), Players.Count))
         {
-            SelectNextSeat(isNoNeedToInc);
+            SelectNextSeat();
             foreach (var seat in Players)
+            {
+                seat.StopTimer();
                 seat.StopArrowAnim();
-            SelectedPlayer!.PlayArrowAnim(iLastChaalNumber, PlayerCallBack, true);
+            }
+            StartTurn();
             yield break;
         }
         EndGame();
         foreach (var seat in Players)
+        {
+            seat.StopTimer();
             seat.StopArrowAnim();
+        }
     }
 
     private int FinishedCount()
@@ -169,12 +217,13 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         return finished;
     }
 
-    private void SelectNextSeat(bool isNoNeedToInc)
+    private void SelectNextSeat()
     {
         var finished = new bool[Players.Count];
         for (var i = 0; i < finished.Length; i++)
             finished[i] = Players[i].bIsFullFinish;
-        iPlayerIndex = MatchRules.NextSeat(finished, iPlayerIndex, !isNoNeedToInc);
+        var held = SelectedPlayer != null ? Players.IndexOf(SelectedPlayer) : -1;
+        iPlayerIndex = MatchRules.NextSeat(finished, held >= 0 ? held : iPlayerIndex, held >= 0);
         SelectedPlayer = Players[iPlayerIndex];
     }
 
@@ -191,11 +240,14 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     private void EndGame()
     {
         isGameOver = true;
+        CancelInvoke(nameof(UpdateNetworkStatus));
+        Replays.Clear();
         foreach (var seat in Players)
         {
             if (seat.bIsFullFinish)
                 continue;
             seat.pData.iPos = PlayerProfile.iWinnerPos;
+            Trace.Place(seat, seat.pData.iPos);
             PlayerProfile.iWinnerPos++;
         }
         StartRoutine(CallShowPodium());
@@ -205,13 +257,34 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     {
         var seat = Players.FirstOrDefault(p => p.PlayerName == removeName);
         if (seat != null)
-        {
-            Players.Remove(seat);
-            if (seat == SelectedPlayer)
-                StartRoutine(NextPlayerChaal(true, 1.1f));
-            seat.RemovePlayer();
-        }
+            RemoveSeat(seat);
         PlayerProfile.arrOfPlayerName.Remove(removeName);
+        EndIfDecided();
+    }
+
+    /// <summary>
+    /// Takes a seat out of the turn order. The turn index keeps pointing at the seat that holds
+    /// the turn; when the leaver held it, its turn is handed over (once, by its number) to the
+    /// seat that moved into its place.
+    /// </summary>
+    private void RemoveSeat(PlayerScript seat)
+    {
+        var index = Players.IndexOf(seat);
+        Trace.Left(seat);
+        Players.Remove(seat);
+        if (index < iPlayerIndex)
+            iPlayerIndex--;
+        if (seat == SelectedPlayer)
+        {
+            if (iPlayerIndex >= Players.Count)
+                iPlayerIndex = 0;
+            HandOver(iTurnNumber, iLastChaalNumber);
+        }
+        seat.RemovePlayer();
+    }
+
+    private void EndIfDecided()
+    {
         if (isGameOver || !MatchRules.IsMatchOver(FinishedCount(), Players.Count))
             return;
         EndGame();

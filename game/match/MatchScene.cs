@@ -36,7 +36,7 @@ public static class MatchScene
         world.Templates.Register(MatchTemplates.Tile, BuildTile);
         world.Templates.Register(MatchTemplates.Token, BuildToken);
         world.Templates.Register(MatchTemplates.Crown, BuildCrown);
-        world.Templates.Register(HeroScript.TemplateName, HeroScript.Build);
+        OnlineSceneParts.Register(world);
     }
 
     private static void Build(World world)
@@ -60,7 +60,7 @@ public static class MatchScene
         var (icon, label) = BuildHeading(hud);
         var overlays = InGameOverlays.Build(root);
         var waitingRoom = BuildWaitingRoom(root);
-        root.AddComponent(new LudoInGameScript
+        var driver = root.AddComponent(new LudoInGameScript
         {
             table = table,
             MaxLudoBoardAreaWidth = BoardArea,
@@ -77,6 +77,7 @@ public static class MatchScene
             m_ActiveUserBar = activeUser.Parent,
             onLineContainerScript = waitingRoom,
         });
+        OnlineSceneParts.AddToDriver(root, driver);
     }
 
     /// <summary>The waiting room, with the store and the not-enough-coins prompt it opens above it.</summary>
@@ -187,6 +188,7 @@ public static class MatchScene
             arrYelloGotuPos = slots["Yellow"],
         };
         SetOwnLabelAndCrown(script, s.Colour, name, crown);
+        OnlineSceneParts.AddToSeat(seat, script, avatarAt, side);
         return seat.AddComponent(script);
     }
 

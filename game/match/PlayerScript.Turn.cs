@@ -19,14 +19,18 @@ public sealed partial class PlayerScript
         isTabOnButton = false;
         isTimeOutAutoPlay = false;
         isMyChaatActive = isSet;
+        if (isSet)
+            fPlayerIdleTime = IdleLimit;
         ShowTurnGlow();
+        if (Online)
+            StartTimer();
         if (PlayerProfile.IsAiMode)
             SlideActiveUser(isAI);
-        ShowPointer(!isAI);
-        ShowDiceForRoll(lastChaalNumber, !isAI);
+        ShowPointer(TouchableHere);
+        ShowDiceForRoll(lastChaalNumber, TouchableHere);
         StartTurnPulse();
         _CallBack = callback;
-        if (isAI)
+        if (isAI && (!Online || OwnsSeat))
             StartRoutine(CallRollDaiOnTap());
     }
 
@@ -57,10 +61,21 @@ public sealed partial class PlayerScript
     {
         if (tapped != null && isTimeOver)
             return;
-        if (!IsInRollPhase)
+        if (!IsInRollPhase || Online && !OwnsSeat)
+            return;
+        if (Online && tapped != null && isTimeOut)
             return;
         isTabOnButton = true;
+        if (!Online)
+        {
+            RollDaiOnTapRPC_Action();
+            return;
+        }
+        StopTimer();
+        fTimerTime = fMaxTimeToChaal;
+        iChaalNumber = BuildUpChaalNumber();
         RollDaiOnTapRPC_Action();
+        SendCall(HeroScript.RollDaiOnTapRPC, MatchCallTargets.ToOthers, (byte)iChaalNumber);
     }
 
     private void RollDaiOnTapRPC_Action()
@@ -78,7 +93,15 @@ public sealed partial class PlayerScript
     {
         yield return new WaitSeconds(0.7f);
         EndDiceRollAnimation();
-        iChaalNumber = BuildUpChaalNumber();
+        if (!Online)
+            iChaalNumber = BuildUpChaalNumber();
+        yield return OfferAfterRoll();
+    }
+
+    /// <summary>The tokens the die lets move are offered; with none (or a lost roll) the turn ends.</summary>
+    private IEnumerator OfferAfterRoll()
+    {
+        LudoInGameScript.Instance?.Trace.Die(this, iChaalNumber);
         ShowDiceFace(iChaalNumber != 0 ? iChaalNumber : Rng.Range(1, 3));
         var movable = new List<GotuScript>(4);
         foreach (var token in arrGotu)
@@ -97,26 +120,64 @@ public sealed partial class PlayerScript
         EndTurn();
     }
 
-    /// <summary>A single movable token goes by itself; a bot picks among several; a player taps one.</summary>
+    /// <summary>
+    /// A single movable token goes by itself (online on every client, with no call); a bot or a
+    /// timed-out player has the seat pick among several (online only on the owner's client, the
+    /// others wait for its call); a player taps one, online against a fresh clock.
+    /// </summary>
     private void OfferMove(List<GotuScript> movable)
     {
         if (movable.Count == 1)
         {
             var only = movable[0];
-            only.StartRoutine(only.CallGotuOnTap(0.5f, false));
+            only.StartRoutine(only.CallGotuOnTap(0.5f, Online));
             return;
         }
-        if (isAI)
-            AICode(movable);
+        if (!Online)
+        {
+            if (isAI)
+                AICode(movable);
+            return;
+        }
+        if ((isAI || isTimeOutAutoPlay) && OwnsSeat)
+        {
+            StartRoutine(ChooseAfterAWhile(movable));
+            return;
+        }
+        if (!isAI && !isTimeOutAutoPlay)
+            StartTimer();
     }
 
-    /// <summary>Runs the driver's turn-end handler once and forgets it, so no turn ends twice.</summary>
+    private IEnumerator ChooseAfterAWhile(List<GotuScript> movable)
+    {
+        yield return new WaitSeconds(0.5f + (float)World.Random.NextDouble() * 0.5f);
+        AICode(movable);
+    }
+
+    /// <summary>A clock that ran out after the roll: the tokens are offered again and the seat picks.</summary>
+    private IEnumerator OfferAgain()
+    {
+        yield return new WaitSeconds(0.7f);
+        yield return OfferAfterRoll();
+    }
+
+    /// <summary>
+    /// Runs the driver's turn-end handler once and forgets it, so no turn ends twice. Online the
+    /// owner tells every client, itself included, and ends the turn when its own call comes back.
+    /// </summary>
     private void EndTurn()
     {
-        var callBack = _CallBack;
-        _CallBack = null;
-        callBack?.Invoke(iChaalNumber);
+        if (Online)
+            StopTimer();
         HideDice();
+        if (_CallBack == null)
+            return;
+        if (Online && OwnsSeat)
+        {
+            SendCall(HeroScript.PlayerCallBackRPC, MatchCallTargets.ToAll, (byte)iChaalNumber);
+            return;
+        }
+        RunTurnEnd(iChaalNumber);
     }
 
     /// <summary>The report of the token whose move has ended: another roll, the seat's finish, or the hand-over.</summary>
@@ -145,6 +206,7 @@ public sealed partial class PlayerScript
         pData.iPos = PlayerProfile.iWinnerPos;
         PlayerProfile.iWinnerPos++;
         bIsFullFinish = true;
+        LudoInGameScript.Instance?.Trace.Place(this, pData.iPos);
         ShowCrown();
         EndTurn();
         foreach (var token in arrGotu)

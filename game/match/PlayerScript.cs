@@ -46,15 +46,29 @@ public sealed partial class PlayerScript : SceneBehaviour
     protected override void OnCreated()
     {
         iRndPlayGetOut = 0;
+        iLives = 3;
         SetUpViewOnCreate();
+        AvatarParent?.SetActive(Online);
+        m_RemovedMsgBg?.SetActive(false);
+        m_EmojiButton?.Object.SetActive(false);
+        m_TimeOutBg?.SetActive(false);
+        if (Online)
+            StopTimer();
     }
 
     protected override void OnEnabled() => StopArrowAnim();
 
-    protected override void OnStart() => HookInput();
+    protected override void OnStart()
+    {
+        HookInput();
+        if (m_EmojiButton != null)
+            m_EmojiButton.Clicked += EmojiButtonOnTap;
+    }
 
     protected override void OnFrame()
     {
+        UpdateTimer(GameTime.Delta);
+        WatchIdle();
         if (PointerShown && World.Input.WasPressed(Key.Space))
         {
             World.Input.Consume(Key.Space);
@@ -87,10 +101,20 @@ public sealed partial class PlayerScript : SceneBehaviour
     public void Init(List<SceneObject> path, Action<string> removeCallBack)
     {
         _RemodePlayerCallBack = removeCallBack;
-        ChooseSkin();
-        ShowOfflineAvatar();
+        if (Online)
+        {
+            BindHero();
+            sprt_PlayerAvatar.Object.SetActive(true);
+        }
+        else
+        {
+            m_LivesContainerBg?.SetActive(false);
+            ChooseSkin();
+            ShowOfflineAvatar();
+        }
         for (var index = 0; index < 4; index++)
             arrGotu.Add(CreateToken(index, path));
+        BindTokensToHero();
         pData.isMe = isBlue && (PlayerProfile.isOnLineMode || PlayerProfile.IsAiMode);
         pData.sName = PlayerName;
         pData.iPos = -1;
@@ -132,7 +156,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         var gotu = token.GetComponent<GotuScript>()!;
         gotu.gotu.Object.Name = $"{Object.Name}_Gotu_{index}";
         gotu.InitGotu(index, Object, isAI, isMine, strGotuSpriteName, path, SpreadList(word)[index], GotuCallBack,
-            sPackId, sSkinName, word);
+            sPackId, TokenSkin(index), word);
         return gotu;
     }
 
@@ -147,8 +171,13 @@ public sealed partial class PlayerScript : SceneBehaviour
     {
         var word = OwnColourWord;
         strGotuSpriteName = GotuSpriteName(word);
+        if (Online)
+        {
+            PlayerName = OnLinePlayerName;
+            return;
+        }
         PlayerName = StoredName(word);
-        if (PlayerProfile.IsAiMode || PlayerProfile.isOnLineMode)
+        if (PlayerProfile.IsAiMode)
             return;
         sPackId = PlayerProfile.CurrentPackId ?? "";
         sSkinName = (word switch
@@ -194,6 +223,7 @@ public sealed partial class PlayerScript : SceneBehaviour
         foreach (var token in arrGotu)
             token.Object.Destroy();
         HideName();
+        StopTimer();
         StopArrowAnim();
         HideDiceAndCrown();
         Object.SetActive(false);

@@ -84,6 +84,7 @@ public sealed partial class OnLineContainerScript
         MaxPlayers = (byte)PlayerProfile.iPlayerNeedToJoinOnline,
         CustomProperties = RoomProperties(isFindiangAI ? 1 : 0, PlayerProfile.iPlayerNeedToJoinOnline),
         LobbyListedNames = ListedProperties,
+        OpenCalls = MatchOpenCalls,
     };
 
     private static RoomOptions FriendRoomOptions() => new()
@@ -92,7 +93,11 @@ public sealed partial class OnLineContainerScript
         MaxPlayers = 4,
         CustomProperties = RoomProperties(0, 4),
         LobbyListedNames = ListedProperties,
+        OpenCalls = MatchOpenCalls,
     };
+
+    /// <summary>An emoji thrown at another player travels on that player's hero, so any member may make that call.</summary>
+    private static readonly string[] MatchOpenCalls = [HeroScript.PlayEmojiRPC];
 
     private static Dictionary<string, object> RoomProperties(int bots, int players) => new()
     {

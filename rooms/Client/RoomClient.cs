@@ -177,6 +177,9 @@ public sealed class RoomClient : IClientTransportListener
 
     public void UnregisterSceneView(NetworkView view) => _sceneViews.Remove(view.ViewId);
 
+    /// <summary>The room's networked objects this client knows, for a scene that opens after they were made.</summary>
+    public IReadOnlyCollection<NetworkView> RoomViews => _roomViews.Values;
+
     /// <summary>The game going to or coming back from the background; the connection lives for <see cref="BackgroundTimeout"/>.</summary>
     public void SetInBackground(bool inBackground)
     {

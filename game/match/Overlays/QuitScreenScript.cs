@@ -37,6 +37,8 @@ public sealed class QuitScreenScript : SceneBehaviour
     public void YesButtonOnTap(SceneObject go)
     {
         PlayerProfile.round_result = "abandoned";
+        if (PlayerProfile.isOnLineMode)
+            PlayerProfile.KeepEntryFee();
         NetworkGameManager.Instance?.LeaveRoom();
         PW_GameManager.PlayButtonTap();
         Scenes.Load(MainMenuScene.Name);

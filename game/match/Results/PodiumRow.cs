@@ -17,11 +17,16 @@ public sealed class PodiumRow : SceneBehaviour
     public SceneObject m_GoldRewad_icon = null!;
     public Label lbl_CoinCount = null!;
 
-    public void SetValues(PlayerProfile.PlayerData pData, string status, Action<int, int> callBack)
+    public void SetValues(PlayerProfile.PlayerData pData, string status, Action<int, int> callBack, PodiumScreen screen)
     {
         lbl_Name.Text = pData.isMe ? "You" : pData.sName ?? "";
         sprt_PlayerAvatar.SpriteName = pData.sAvatar;
         PW_Util.SetObjectBySizeHeight(AvatarHeight, sprt_PlayerAvatar.Object);
+        if (PlayerProfile.isOnLineMode)
+        {
+            ShowPrize(pData, callBack, screen);
+            return;
+        }
         lbl_Status.Object.SetActive(true);
         m_GoldRewad_icon.SetActive(false);
         lbl_CoinCount.Object.SetActive(false);
@@ -32,5 +37,20 @@ public sealed class PodiumRow : SceneBehaviour
         lbl_Status.Text = status.ToUpperInvariant();
         if (pData.isMe)
             callBack(0, 0);
+    }
+
+    /// <summary>Online a row shows its place's prize; the local row pays it and reports the round.</summary>
+    private void ShowPrize(PlayerProfile.PlayerData pData, Action<int, int> callBack, PodiumScreen screen)
+    {
+        lbl_Status.Object.SetActive(false);
+        var prize = pData.iPos < 0 ? 0 : PodiumScreen.OnlinePrize(pData.iPos);
+        m_GoldRewad_icon.SetActive(prize > 0);
+        lbl_CoinCount.Object.SetActive(prize > 0);
+        lbl_CoinCount.Text = prize.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!pData.isMe)
+            return;
+        if (prize > 0)
+            screen.StartRoutine(screen.PlayCoinAnimation(m_GoldRewad_icon, prize));
+        callBack(prize, PodiumScreen.XpFor(pData.iPos));
     }
 }

@@ -11,7 +11,7 @@ namespace Pawnara;
 /// The results popup: the seats in finishing order, the offline reward of 25 coins flying into
 /// the wallet, the player's statistics and the round-end report, and the way home or to a replay.
 /// </summary>
-public sealed class PodiumScreen : SceneBehaviour
+public sealed partial class PodiumScreen : SceneBehaviour
 {
     public const int OfflineReward = 25;
     private const int CoinsPerFlight = 10;
@@ -42,6 +42,7 @@ public sealed class PodiumScreen : SceneBehaviour
     {
         m_HomeButton.Clicked += HomeButtonTap;
         m_ReplayButton.Clicked += ReplayButtonTap;
+        m_OnLineHomeButton.Clicked += HomeButtonTap;
     }
 
     public void UpdatePodiumRank(List<PlayerProfile.PlayerData> listPlayerData)
@@ -53,14 +54,20 @@ public sealed class PodiumScreen : SceneBehaviour
         if (PlayerProfile.isOnLineMode || PlayerProfile.IsAiMode)
             PlayerProfile.TotalRounds++;
         FillRows(ordered);
-        m_CoinContainer.SetActive(true);
-        StartRoutine(PlayCoinAnimation(rewardCoinsIcon, OfflineReward));
+        var online = PlayerProfile.isOnLineMode;
+        m_CoinContainer.SetActive(!online);
+        m_XpContainer.SetActive(online);
+        if (online)
+            StartRoutine(ShowBarAnim(iMyPos));
+        else
+            StartRoutine(PlayCoinAnimation(rewardCoinsIcon, OfflineReward));
         table.Object.LocalPosition = new Vector3(0, 30, 0);
         bgSprite.Height = iPlayerCount switch { >= 4 => 1000, 3 => 850, 2 => 750, _ => 650 };
         m_Footer.LocalPosition = m_Footer.LocalPosition with { Y = bgSprite.Object.LocalPosition.Y + bgSprite.Height };
         table.Reposition();
-        m_HomeButton.Object.SetActive(true);
-        m_ReplayButton.Object.SetActive(true);
+        m_HomeButton.Object.SetActive(!online);
+        m_ReplayButton.Object.SetActive(!online);
+        m_OnLineHomeButton.Object.SetActive(online);
         if (iMyPos == 0)
             Invoke(nameof(ShowRateUs), RateUsDelay);
     }
@@ -125,7 +132,7 @@ public sealed class PodiumScreen : SceneBehaviour
                 iMyPos = k;
                 RecordResult(status);
             }
-            arrRows[k].SetValues(entry, status, Call_RoundEndEvent);
+            arrRows[k].SetValues(entry, status, Call_RoundEndEvent, this);
         }
     }
 
@@ -172,6 +179,8 @@ public sealed class PodiumScreen : SceneBehaviour
         GameAnalyticsEventTracker.LogRoundEnded(EventParameterMapping.APP_NAME, PlayerProfile.round_Id ?? "", PlayerProfile.round_type,
             PlayerProfile.round_start_type, adults, 0, bots, PlayerProfile.IsFTUE, PlayerProfile.round_result, 0, 0, xp, null,
             spent, 0, 0, "", PW_PackManager.GetPackById(PlayerProfile.CurrentPackId)?.Name, null);
+        if (PlayerProfile.isOnLineMode)
+            ReportOnlineEconomy(iReward);
     }
 
     private (int Adults, int Bots, int Xp, int Spent)? RoundPlayers(int iReward, int iXp)
@@ -251,5 +260,6 @@ public sealed class PodiumScreen : SceneBehaviour
     {
         m_HomeButton.Interactable = false;
         m_ReplayButton.Interactable = false;
+        m_OnLineHomeButton.Interactable = false;
     }
 }

@@ -26,7 +26,7 @@ public static class PodiumScreenBuilder
         Theme.Backdrop(popup, Vector2.Zero);
         WalletStrip(popup);
         var (coins, coinIcon) = WalletPill(popup, "Coins", "Coins", -170);
-        var (gems, _) = WalletPill(popup, "Gems", "Gems", 170);
+        var (gems, gemIcon) = WalletPill(popup, "Gems", "Gems", 170);
         var bg = UiBuilder.Sprite(popup, "bgSprite", "popup_bg", CardWidth, 1000, 1, new Vector2(0, CardTop));
         bg.Pivot = Pivot.Top;
         var ribbon = UiBuilder.Sprite(popup, "Header", "popup_header", 440, 92, 3, new Vector2(0, CardTop + 6));
@@ -42,8 +42,18 @@ public static class PodiumScreenBuilder
         Caption(home, "icon_home", "Home");
         var replay = Theme.Button(footer, "m_ReplayButton", "btn_green", 250, 104, 4, new Vector2(135, -92));
         Caption(replay, "icon_replay", "Replay");
+        var onlineHome = Theme.Button(footer, "m_OnLineHomeButton", "btn_orange", 300, 104, 4, new Vector2(0, -92));
+        Caption(onlineHome, "icon_home", "Home");
+        var xp = XpPanel(footer);
         return popup.AddComponent(new PodiumScreen
         {
+            m_OnLineHomeButton = onlineHome,
+            m_XpContainer = xp.Panel,
+            XpSliderBar = xp.Bar,
+            lbl_XpRewards = xp.Rewards,
+            m_GemsIcon = xp.GemsIcon,
+            lbl_LevelUpGemsRewards = xp.Gems,
+            m_GemIcon = gemIcon,
             lbl_CoinsCount = coins,
             t_lbl_CoinsCount = IdleCounter(coins),
             lbl_GemsCount = gems,
@@ -113,6 +123,23 @@ public static class PodiumScreenBuilder
         var icon = UiBuilder.Sprite(panel, "rewardCoinsIcon", "coin_icon", 64, 64, 4, new Vector2(40, -2)).Object;
         Theme.Heading(panel, "lbl_RewardCoins", "+" + PodiumScreen.OfflineReward, 38, 4, new Vector2(130, -2), 120);
         return (panel, icon);
+    }
+
+    /// <summary>The online results' experience: the level bar, the experience earned and, on a level-up, the gems.</summary>
+    private static (SceneObject Panel, ProgressBar Bar, Label Rewards, SceneObject GemsIcon, Label Gems) XpPanel(SceneObject footer)
+    {
+        var panel = UiBuilder.Sprite(footer, "m_XpContainer", "panel_inner", 500, 110, 2, new Vector2(0, -226)).Object;
+        var track = UiBuilder.Sliced(panel, "XpSliderBar", "xp_bar_bg", 300, 34, 3, new Vector2(-60, 14));
+        var fill = UiBuilder.Sliced(track.Object, "Fill", "xp_bar_fill", 296, 30, 4, new Vector2(-148, 0));
+        fill.Pivot = Pivot.Left;
+        var bar = track.Object.AddComponent<ProgressBar>();
+        bar.Foreground = fill;
+        var rewards = Theme.Heading(panel, "lbl_XpRewards", "", 30, 5, new Vector2(-60, -26), 200);
+        var gemsIcon = UiBuilder.Sprite(panel, "m_GemsIcon", "gems_icon", 56, 56, 5, new Vector2(150, 0)).Object;
+        var gems = Theme.Heading(gemsIcon, "lbl_LevelUpGemsRewards", "", 30, 6, new Vector2(56, 0), 90);
+        gemsIcon.SetActive(false);
+        panel.SetActive(false);
+        return (panel, bar, rewards, gemsIcon, gems);
     }
 
     private static void Caption(Button button, string icon, string text)

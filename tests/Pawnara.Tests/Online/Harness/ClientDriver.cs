@@ -13,7 +13,7 @@ namespace PawnaraTests.Online.Harness;
 /// process reaches it only through <see cref="GameClient"/>, so every member's signature keeps to
 /// types both sides share (the base library's and the room service's).
 /// </summary>
-public sealed class ClientDriver
+public sealed partial class ClientDriver
 {
     private readonly HeadlessHost host;
     private readonly MemoryClientTransport? transport;
@@ -148,9 +148,17 @@ public sealed class ClientDriver
         };
     }
 
-    /// <summary>The room's heroes as this client sees them: "actor:colour" in actor order.</summary>
-    public string Seats() => string.Join(",", PlayerProfile.dicNetworkPlayers.OrderBy(p => p.Key)
-        .Select(p => p.Key + ":" + (p.Value.GetComponent<HeroScript>()?.sColor ?? "?")));
+    /// <summary>
+    /// The room's heroes as this client sees them: "actor:colour" in actor order. Once the match
+    /// has started the heroes sit at the seats, and the waiting room's list is empty.
+    /// </summary>
+    public string Seats()
+    {
+        var heroes = PlayerProfile.dicNetworkPlayers.Values.Select(h => h.GetComponent<HeroScript>()).OfType<HeroScript>().ToList();
+        if (heroes.Count == 0 && LudoInGameScript.Instance is { } driver)
+            heroes = driver.arrPlayers.Select(p => p._HeroScript).OfType<HeroScript>().ToList();
+        return string.Join(",", heroes.OrderBy(h => h.ActorNumber).Select(h => h.ActorNumber + ":" + (h.sColor.Length > 0 ? h.sColor : "?")));
+    }
 
     public string[] Errors() => host.World.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
 

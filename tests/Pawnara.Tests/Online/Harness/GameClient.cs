@@ -8,7 +8,7 @@ namespace PawnaraTests.Online.Harness;
 /// client's <see cref="ClientDriver"/> through delegates bound once by method name, which is how
 /// code of one context calls into another without sharing its types.
 /// </summary>
-public sealed class GameClient : IDisposable
+public sealed partial class GameClient : IDisposable
 {
     private readonly ClientLoadContext context;
     private readonly Action<float> frame;
@@ -55,6 +55,7 @@ public sealed class GameClient : IDisposable
         link = Bind<Func<SimulatedLink?>>(nameof(ClientDriver.GetLink));
         quit = Bind<Action>(nameof(ClientDriver.Quit));
         Room = Bind<Func<RoomClient>>(nameof(ClientDriver.GetRoom))();
+        match = new MatchCalls(driver);
         Bind<Action<string>>(nameof(ClientDriver.LaunchToMenu))("Player" + (index + 1));
     }
 

@@ -14,6 +14,7 @@ namespace PawnaraTests.Online.Harness;
 public sealed class OnlineTable : IDisposable
 {
     private readonly List<GameClient> clients = [];
+    private readonly HashSet<GameClient> silenced = [];
     private readonly List<RoomClient> peers = [];
     private readonly Func<RoomClient>? connection;
     private readonly System.Diagnostics.Stopwatch realTime = new();
@@ -91,8 +92,12 @@ public sealed class OnlineTable : IDisposable
             peer.Dispatch();
         Stepped?.Invoke();
         foreach (var client in clients)
-            client.Frame(seconds);
+            if (!silenced.Contains(client))
+                client.Frame(seconds);
     }
+
+    /// <summary>The client's machine stops: no more frames, so it neither plays nor answers the network.</summary>
+    public void Silence(GameClient client) => silenced.Add(client);
 
     public void Step() => Step(FrameTime);
 

@@ -1,0 +1,115 @@
+using Engine;
+using Rooms;
+
+namespace Pawnara;
+
+public sealed partial class HeroScript
+{
+    public const string RollDaiOnTapRPC = nameof(RollDaiOnTapRPC);
+    public const string GotuOnTapRPC = nameof(GotuOnTapRPC);
+    public const string PlayerCallBackRPC = nameof(PlayerCallBackRPC);
+    public const string TimerOverRPC = nameof(TimerOverRPC);
+    public const string PlayTextChatRPC = nameof(PlayTextChatRPC);
+    public const string PlayEmojiRPC = nameof(PlayEmojiRPC);
+
+    /// <summary>Calls that arrived and were refused; a test reads it, a player never sees it.</summary>
+    public int iRefusedCalls;
+
+    /// <summary>Checks a call and hands it to its slot; a slot still empty drops it.</summary>
+    public void Receive(RemoteCall call)
+    {
+        if (call.Method == PlayEmojiRPC)
+        {
+            ReceiveEmoji(call);
+            return;
+        }
+        if (!RemoteCallCheck.FromOwner(call))
+        {
+            Refuse(call, "the sender does not own this hero");
+            return;
+        }
+        if (!Route(call))
+            Refuse(call, "its arguments are not what the call carries");
+    }
+
+    private bool Route(RemoteCall call)
+    {
+        switch (call.Method)
+        {
+            case RollDaiOnTapRPC when RemoteCallCheck.TryDie(call.Args, out var die):
+                _CallbackRollDaiOn?.Invoke(die);
+                return true;
+            case GotuOnTapRPC when RemoteCallCheck.TryToken(call.Args, out _):
+                var name = (string)call.Args[0];
+                _CallbackGotuOn_0?.Invoke(name);
+                _CallbackGotuOn_1?.Invoke(name);
+                _CallbackGotuOn_2?.Invoke(name);
+                _CallbackGotuOn_3?.Invoke(name);
+                return true;
+            case PlayerCallBackRPC when RemoteCallCheck.TryTurnEnd(call.Args, out var last):
+                _PlayerCallBackRPC?.Invoke(last);
+                return true;
+            case TimerOverRPC when RemoteCallCheck.TryTimeOver(call.Args):
+                _CallbackTimeOver?.Invoke(0);
+                return true;
+            case PlayTextChatRPC when RemoteCallCheck.TryChat(call, out var phrase):
+                _PlayTextChatCallBackRPC?.Invoke(phrase, call.SenderActor);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// An emoji thrown at another player travels on the target's hero, so its sender is any member;
+    /// it must name itself truly, and the hero it travels on must be the target's (or the sender's own).
+    /// </summary>
+    private void ReceiveEmoji(RemoteCall call)
+    {
+        if (!RemoteCallCheck.TryEmoji(call, IsMember, out var emoji, out var target) || target != Actor && call.SenderActor != Actor)
+        {
+            Refuse(call, "not an emoji of a member at this hero");
+            return;
+        }
+        _PlayEmojiCallBackRPC?.Invoke(emoji, call.SenderActor, target);
+    }
+
+    private bool IsMember(int actor) => client?.CurrentRoom?.Players.ContainsKey(actor) == true;
+
+    private void Refuse(RemoteCall call, string why)
+    {
+        iRefusedCalls++;
+        Log.Warning($"[HeroScript] refused {call.Method} from #{call.SenderActor} on the hero of #{Actor}: {why}.");
+    }
+
+    /// <summary>Sends one of the match's calls through this hero; false when there is no room to send it to.</summary>
+    public bool Send(string method, CallTarget target, params object[] args) => View.Call(method, target, args);
+
+    public void OnPlayerLeftRoom(Player other)
+    {
+        if (other.ActorNumber != Actor || playerScript == null)
+            return;
+        playerScript.RemodeNetworkPlayer(other.ActorNumber);
+    }
+
+    public void OnPlayerPropertiesChanged(Player target, IReadOnlyDictionary<string, object> changed)
+    {
+        if (target.ActorNumber != Actor)
+            return;
+        _CallPlayerPropertiesChanged?.Invoke(target);
+    }
+
+    /// <summary>Once per match scene: the match freezes where it stands and the disconnect screen takes over.</summary>
+    public void OnDisconnected(Rooms.Transport.DisconnectCause cause)
+    {
+        if (PlayerProfile.isDisconnet)
+            return;
+        PlayerProfile.isDisconnet = true;
+        PlayerProfile.round_result = "network_drop";
+        GameTime.Scale = 0;
+        var driver = LudoInGameScript.Instance;
+        if (driver != null && !driver.IsWaitingRoomShown)
+            driver.CheckNetworkDisconnection();
+        NetworkGameManager.Instance?.LeaveRoom();
+    }
+}

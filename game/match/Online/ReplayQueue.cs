@@ -1,0 +1,49 @@
+namespace Pawnara;
+
+/// <summary>
+/// The other machines' calls, replayed in the order the room delivered them. The head runs only
+/// when the seat it is for can take it (its roll phase for a die, its choice for a token) and the
+/// next waits for it, so a backlog can neither skip nor reorder a move or a game over. A head that
+/// its seat can never take (the seat left, or the call was for a moment long gone) is dropped
+/// after <see cref="StaleAfter"/> seconds of game time, logged, so one bad call cannot block the match.
+/// </summary>
+public sealed class ReplayQueue
+{
+    public const float StaleAfter = 20f;
+
+    private readonly Queue<Replay> pending = new();
+    private float headWaited;
+
+    public int Count => pending.Count;
+
+    public void Add(string what, Func<ReplayState> state, Action run) => pending.Enqueue(new Replay(what, state, run));
+
+    public void Clear()
+    {
+        pending.Clear();
+        headWaited = 0;
+    }
+
+    /// <summary>Runs every head that is ready now; called once a frame with the frame's game time.</summary>
+    public void Pump(float delta)
+    {
+        while (pending.Count > 0)
+        {
+            var head = pending.Peek();
+            var state = head.State();
+            if (state == ReplayState.Wait && headWaited + delta < StaleAfter)
+            {
+                headWaited += delta;
+                return;
+            }
+            pending.Dequeue();
+            headWaited = 0;
+            if (state == ReplayState.Run)
+                head.Run();
+            else if (state != ReplayState.Done)
+                Engine.Log.Warning($"[ReplayQueue] dropped {head.What}: its seat cannot take it.");
+        }
+    }
+
+    private sealed record Replay(string What, Func<ReplayState> State, Action Run);
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace Pawnara;
+
+public sealed partial class PlayerScript
+{
+    public const float TimeOutActionDelay = 0.3f;
+    public const float IdleLimit = 30f;
+
+    public float fMaxTimeToChaal = 8f;
+    public float fTimerTime;
+    public SceneObject? m_TimerBg;
+    public Sprite? spr_TimerBg;
+    public int iLives = 3;
+    public List<SceneObject> listLives = [];
+    public SceneObject? m_LivesContainerBg;
+    public SceneObject? m_TimeOutBg;
+    public float fPlayerIdleTime = IdleLimit;
+    public bool bAppComeFromBg;
+
+    private bool clockRunning;
+    private float backgroundSince = -1;
+    private float clockAtBackground;
+
+    /// <summary>The clock is running for the turn under way.</summary>
+    public bool IsClockRunning => clockRunning;
+
+    public void StartTimer()
+    {
+        isTimeOver = false;
+        isTimeOut = false;
+        fTimerTime = 0;
+        m_TimerBg?.SetActive(true);
+        ShowClockFill();
+        clockRunning = true;
+    }
+
+    public void StopTimer()
+    {
+        clockRunning = false;
+        m_TimerBg?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Counts the frame's game time against the clock, so it ends after its seconds at any frame
+    /// rate; a frozen match (time scale 0) freezes it too.
+    /// </summary>
+    public void UpdateTimer(float elapsed)
+    {
+        if (!clockRunning)
+            return;
+        fTimerTime += elapsed;
+        if (fTimerTime < fMaxTimeToChaal)
+        {
+            ShowClockFill();
+            return;
+        }
+        fTimerTime = fMaxTimeToChaal;
+        ShowClockFill();
+        clockRunning = false;
+        isTimeOut = true;
+        foreach (var token in arrGotu)
+            token.StopRingAnim();
+        Invoke(nameof(TimeAoutAutoChaal), TimeOutActionDelay);
+    }
+
+    private void ShowClockFill()
+    {
+        if (spr_TimerBg != null)
+            spr_TimerBg.FillAmount = 1 - fTimerTime / fMaxTimeToChaal;
+    }
+
+    /// <summary>
+    /// The clock ran out. After a roll the seat picks for the player at no cost; before one, the
+    /// owner's client takes a life and rolls for the player while any are left.
+    /// </summary>
+    public void TimeAoutAutoChaal()
+    {
+        CancelInvoke(nameof(TimeAoutAutoChaal));
+        isTimeOutAutoPlay = true;
+        if (isTabOnButton)
+        {
+            StartRoutine(OfferAgain());
+            return;
+        }
+        if (!OwnsSeat)
+            return;
+        iLives -= 1;
+        NetworkGameManager.Instance.updateLive(OnlineConnection.Client.LocalPlayer, iLives);
+        if (iLives > 0)
+            RollDaiOnTap(null);
+    }
+
+    /// <summary>The time-over call from the owner: the roll is lost and the turn passes.</summary>
+    public void CallbackTimeOverRPC(int chaalNumber)
+    {
+        Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(chaalNumber));
+    }
+
+    private void TimeOver(int chaalNumber)
+    {
+        iChaalNumber = chaalNumber;
+        isTimeOver = true;
+        StopTimer();
+        StopArrowAnim();
+        foreach (var token in arrGotu)
+        {
+            token.StopRingAnim();
+            token.UpdatePerentTileOfGotu();
+        }
+        ShowTimeOutBanner();
+        isTabOnButton = true;
+        RollDaiOnTapRPC_Action();
+    }
+
+    /// <summary>Ends the clock for all: the owner says so and everyone passes the turn.</summary>
+    public void EndTimer()
+    {
+        if (!Online || !OwnsSeat)
+            return;
+        StopTimer();
+        SendCall(HeroScript.TimerOverRPC, MatchCallTargets.ToAll, (byte)0);
+    }
+
+    public void ShowTimeOutBanner()
+    {
+        if (m_TimeOutBg == null)
+            return;
+        m_TimeOutBg.SetActive(true);
+        m_TimeOutBg.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        TweenScale.Begin(m_TimeOutBg, 0.3f, Vector3.One);
+        Invoke(nameof(HideTimeOutBg), 2f);
+    }
+
+    public void HideTimeOutBg()
+    {
+        CancelInvoke(nameof(HideTimeOutBg));
+        m_TimeOutBg?.SetActive(false);
+    }
+
+    /// <summary>The member's lives as the room has them now; every client's hearts follow.</summary>
+    public void CallPlayerPropertiesChanged(Rooms.Player player)
+    {
+        iLives = NetworkGameManager.Instance.playeLive(player);
+        StartRoutine(UpdateLive());
+    }
+
+    private IEnumerator UpdateLive()
+    {
+        yield return new WaitSeconds(0f);
+        for (var ii = 0; ii < listLives.Count; ii++)
+        {
+            var heart = listLives[ii];
+            if (ii < iLives)
+                heart.SetActive(true);
+            else if (heart.ActiveSelf)
+                StartRoutine(LoseHeart(heart));
+        }
+        yield return new WaitSeconds(3f);
+        if (!OwnsSeat || iLives > 0)
+            yield break;
+        var driver = LudoInGameScript.Instance;
+        if (driver == null || driver.m_PlayerDisconnectScreen is { ActiveSelf: true })
+            yield break;
+        var roomClient = OnlineConnection.Client;
+        if (roomClient.InRoom)
+            roomClient.LeaveRoom();
+        roomClient.Disconnect();
+        driver.CheckNetworkDisconnection();
+    }
+
+    private static IEnumerator LoseHeart(SceneObject heart)
+    {
+        TweenScale.Begin(heart, 0.5f, new Vector3(1.7f, 1.7f, 1));
+        yield return new WaitSeconds(0.65f);
+        TweenScale.Begin(heart, 0.4f, Vector3.Zero);
+        yield return new WaitSeconds(0.5f);
+        heart.SetActive(false);
+    }
+
+    /// <summary>Thirty seconds idle at the start of one's own turn: the player goes home with the fee back, unless the game is over.</summary>
+    private void WatchIdle()
+    {
+        if (!Online || !isMyChaatActive || !OwnsSeat)
+            return;
+        fPlayerIdleTime -= GameTime.Delta;
+        CheckPlayerIdleTime();
+    }
+
+    public void CheckPlayerIdleTime()
+    {
+        if (fPlayerIdleTime > 0 || LudoInGameScript.Instance is not { isGameOver: false } driver)
+            return;
+        isMyChaatActive = false;
+        driver.LeaveWithRefund();
+    }
+
+    /// <summary>
+    /// Time away from the game during one's own clock counts against it, measured on the real clock
+    /// and counted once whether or not frames ran meanwhile.
+    /// </summary>
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!Online || !OwnsSeat)
+            return;
+        if (!hasFocus)
+        {
+            bAppComeFromBg = true;
+            if (!clockRunning || isTimeOut)
+                return;
+            backgroundSince = GameTime.RealSinceStart;
+            clockAtBackground = fTimerTime;
+            return;
+        }
+        if (backgroundSince < 0)
+            return;
+        var away = GameTime.RealSinceStart - backgroundSince;
+        backgroundSince = -1;
+        if (!clockRunning)
+            return;
+        fTimerTime = Math.Max(fTimerTime, clockAtBackground + away);
+        UpdateTimer(0);
+    }
+}

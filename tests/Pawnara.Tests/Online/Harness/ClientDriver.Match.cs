@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine;
+using Pawnara;
+
+namespace PawnaraTests.Online.Harness;
+
+/// <summary>
+/// The online match as a client plays it, entered the way the waiting room enters it: the match
+/// parameters written, the match scene loaded behind the waiting room, the player's table
+/// published, the hero made, and the start handed over with the agreed server time.
+/// </summary>
+public sealed partial class ClientDriver
+{
+    /// <summary>
+    /// Writes the match parameters for a public or friend room and loads the match scene without
+    /// its waiting room: the test gathers the room itself, bots and all, and hands the start over.
+    /// </summary>
+    public void EnterOnlineMatch(int fee, int players, int variant, bool friend)
+    {
+        host.World.MakeCurrent();
+        if (friend)
+            PlayerProfile.StartFriendRoom(fee);
+        else
+            PlayerProfile.StartOnline(fee, players);
+        PlayerProfile.iGameMode = variant;
+        PlayerProfile.iPlayerJoinInVsFriend = friend ? players : 0;
+        PlayerProfile.round_type = friend ? "vs_friends" : "play_online";
+        host.World.Scenes.LoadNow(MatchScene.Name);
+        var driver = LudoInGameScript.Instance!;
+        if (driver.onLineContainerScript is { } waitingRoom)
+        {
+            waitingRoom.AutoConnect = false;
+            waitingRoom.Object.Destroy();
+            driver.onLineContainerScript = null;
+        }
+        host.Step();
+    }
+
+    /// <summary>Publishes the player's table before the room is joined; a bot seat is played by this client's seat itself.</summary>
+    public void PublishProperties(bool bot)
+    {
+        host.World.MakeCurrent();
+        NetworkGameManager.Instance.InitPlayerProperties(Room.LocalPlayer);
+        if (bot)
+            Room.LocalPlayer.SetCustomProperties(new Dictionary<string, object> { [NetworkGameManager.IS_BOT] = true });
+    }
+
+    public void MakeHero()
+    {
+        host.World.MakeCurrent();
+        Room.Instantiate(MatchTemplates.Hero, Vector3.Zero, Quaternion.Identity);
+    }
+
+    public int HeroCount() => PlayerProfile.dicNetworkPlayers.Count;
+
+    /// <summary>The waiting room's start: the fee charged once and the start time handed to the driver.</summary>
+    public void Start(long serverTime)
+    {
+        host.World.MakeCurrent();
+        PlayerProfile.ChargeEntryFee(PlayerProfile.iBetAmaount);
+        LudoInGameScript.Instance!.ReadyForGame(serverTime);
+    }
+
+    public string[] Trace() => LudoInGameScript.Instance?.Trace.Lines.ToArray() ?? [];
+
+    /// <summary>The local player's finishing place from 0; online the local player sits in the first seat.</summary>
+    public int MyPlace() => LudoInGameScript.Instance?.arrPlayers[0].pData.iPos ?? -2;
+
+    public string MyColour() => LudoInGameScript.Instance?.arrPlayers[0].ShownColourWord ?? "";
+
+    public bool IsGameOver() => LudoInGameScript.Instance?.isGameOver == true;
+
+    public bool PodiumShown() => LudoInGameScript.Instance?.podiumScreen is { Object.ActiveSelf: true };
+
+    public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
+
+    public int RefusedCalls()
+    {
+        var refused = 0;
+        foreach (var hero in PlayerProfile.dicNetworkPlayers.Values)
+            refused += hero.GetComponent<HeroScript>()?.iRefusedCalls ?? 0;
+        foreach (var seat in LudoInGameScript.Instance?.arrPlayers ?? [])
+            refused += seat._HeroScript?.iRefusedCalls ?? 0;
+        return refused;
+    }
+
+    public string[] Warnings() => host.World.LogSink.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToArray();
+
+    /// <summary>Focus lost and found, as the desktop window reports it.</summary>
+    public void SetFocus(bool focused)
+    {
+        host.World.MakeCurrent();
+        host.SetFocus(focused);
+    }
+
+    /// <summary>The table as this client holds it, for a failure's message.</summary>
+    public string Describe()
+    {
+        var driver = LudoInGameScript.Instance;
+        if (driver == null)
+            return "no match";
+        var seats = driver.Players.Select(p =>
+            $"{p.ShownColourWord}{(p == driver.SelectedPlayer ? "*" : "")}{(p.OwnsSeat ? "(mine)" : "")} rolled={p.isTabOnButton} end={p._CallBack != null} die={p.iChaalNumber} "
+            + string.Join(",", p.arrGotu.Select(t => $"{t.Place.Phase}{t.Place.Step}{(t.isTouchEnable ? "!" : "")}")));
+        return $"queue {driver.Replays.Count}; " + string.Join("; ", seats);
+    }
+}

@@ -1,0 +1,58 @@
+namespace PawnaraTests.Online.Harness;
+
+public sealed partial class GameClient
+{
+    private readonly MatchCalls match;
+
+    public void EnterOnlineMatch(int fee, int players, int variant, bool friend) => match.Enter(fee, players, variant, friend);
+
+    public void PublishProperties(bool bot) => match.Publish(bot);
+
+    public void MakeHero() => match.MakeHero();
+
+    public int HeroCount => match.HeroCount();
+
+    public void Start(long serverTime) => match.Start(serverTime);
+
+    public string[] Trace() => match.Trace();
+
+    public bool IsGameOver => match.IsGameOver();
+
+    public int MyPlace => match.MyPlace();
+
+    public string MyColour => match.MyColour();
+
+    public bool PodiumShown => match.PodiumShown();
+
+    public int Lives(string seat) => match.Lives(seat);
+
+    public int RefusedCalls => match.RefusedCalls();
+
+    public string[] Warnings() => match.Warnings();
+
+    public void SetFocus(bool focused) => match.SetFocus(focused);
+
+    public string Describe() => match.Describe();
+
+    /// <summary>The driver's match members, bound once by name as the rest of the client's calls are.</summary>
+    private sealed class MatchCalls(object driver)
+    {
+        public readonly Action<int, int, int, bool> Enter = Bind<Action<int, int, int, bool>>(driver, nameof(ClientDriver.EnterOnlineMatch));
+        public readonly Action<bool> Publish = Bind<Action<bool>>(driver, nameof(ClientDriver.PublishProperties));
+        public readonly Action MakeHero = Bind<Action>(driver, nameof(ClientDriver.MakeHero));
+        public readonly Func<int> HeroCount = Bind<Func<int>>(driver, nameof(ClientDriver.HeroCount));
+        public readonly Action<long> Start = Bind<Action<long>>(driver, nameof(ClientDriver.Start));
+        public readonly Func<string[]> Trace = Bind<Func<string[]>>(driver, nameof(ClientDriver.Trace));
+        public readonly Func<string> MyColour = Bind<Func<string>>(driver, nameof(ClientDriver.MyColour));
+        public readonly Func<int> MyPlace = Bind<Func<int>>(driver, nameof(ClientDriver.MyPlace));
+        public readonly Func<bool> IsGameOver = Bind<Func<bool>>(driver, nameof(ClientDriver.IsGameOver));
+        public readonly Func<bool> PodiumShown = Bind<Func<bool>>(driver, nameof(ClientDriver.PodiumShown));
+        public readonly Func<string, int> Lives = Bind<Func<string, int>>(driver, nameof(ClientDriver.Lives));
+        public readonly Func<int> RefusedCalls = Bind<Func<int>>(driver, nameof(ClientDriver.RefusedCalls));
+        public readonly Func<string[]> Warnings = Bind<Func<string[]>>(driver, nameof(ClientDriver.Warnings));
+        public readonly Action<bool> SetFocus = Bind<Action<bool>>(driver, nameof(ClientDriver.SetFocus));
+        public readonly Func<string> Describe = Bind<Func<string>>(driver, nameof(ClientDriver.Describe));
+
+        private static T Bind<T>(object target, string method) where T : Delegate => (T)Delegate.CreateDelegate(typeof(T), target, method);
+    }
+}

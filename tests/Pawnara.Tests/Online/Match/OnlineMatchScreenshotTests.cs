@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+using Pawnara;
+using PawnaraTests.Shell;
+using Rooms;
+using Rooms.ServerCore;
+using Rooms.Transport.Memory;
+
+namespace PawnaraTests.Online.Match;
+
+/// <summary>
+/// The online match in the real window (under a virtual display): hearts and the clock ring, a
+/// lost life, the chat popup and a phrase's bubble, the own-emoji strip and a thrown emoji, the
+/// time-out banner, the online podium with its experience bar and level-up, and the disconnect
+/// screen. The other player is a bare room client the test plays by hand.
+/// </summary>
+public sealed class OnlineMatchScreenshotTests
+{
+    private static void Press(World world, string owner, string? name = null)
+    {
+        var found = world.Find(owner);
+        var button = (name == null ? found : found?.FindDeep(name))?.GetComponent<Button>();
+        Assert.NotNull(button);
+        button.Press();
+    }
+
+    private static RoomClient Opponent(ScreenshotWindow window, SimulatedNetwork network, List<RoomClient> peers, RoomClient local)
+    {
+        var peer = new RoomClient(network.CreateClient(), network.Clock);
+        peers.Add(peer);
+        peer.Connect(OnLineContainerScript.AppId, GameConfig.PSVersion);
+        window.Frames(0.3f);
+        peer.LocalPlayer.SetCustomProperties(new Dictionary<string, object>
+        {
+            [NetworkGameManager.NAME] = "Mira",
+            [NetworkGameManager.AVATAR] = "UserIcon_12",
+            [NetworkGameManager.LIVE] = 3,
+            [NetworkGameManager.PACK_ID] = "IGH-001",
+            [NetworkGameManager.SKIN_ID] = 2,
+        });
+        peer.JoinRoom(local.CurrentRoom!.Name);
+        window.Frames(0.3f);
+        peer.Instantiate(HeroScript.TemplateName, Vector3.Zero, Quaternion.Identity);
+        window.Frames(0.3f);
+        return peer;
+    }
+
+    private static void Search(ScreenshotWindow window, RoomClient local)
+    {
+        window.World.Scenes.LoadNow(MainMenuScene.Name);
+        window.Frames(0.5f);
+        Press(window.World, "m_OnLineButton");
+        window.Frames(0.2f);
+        Press(window.World, OnlinePopupBuilder.Name, "m_PlayButton");
+        window.Frames(2f);
+        Assert.True(local.InRoom);
+    }
+
+    private static SceneObject SeatOf(World world, RoomClient peer) =>
+        LudoInGameScript.Instance!.arrPlayers.First(p => p._HeroScript?.Actor == peer.LocalPlayer.ActorNumber).Object;
+
+    [SkippableFact]
+    public void The_online_match_is_drawn_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
+        using var run = new ShellRun();
+        using var window = new ScreenshotWindow(run.Options(41));
+        var world = window.World;
+        var network = new SimulatedNetwork(6);
+        new RoomServerCore(network.CreateServer(), network.Clock, new ServerOptions { Seed = 6 }).Start();
+        var peers = new List<RoomClient>();
+        world.FrameStartHooks.Insert(0, () =>
+        {
+            network.Advance(1f / 60f);
+            foreach (var peer in peers)
+                peer.Dispatch();
+        });
+        var local = new RoomClient(network.CreateClient(), network.Clock);
+        OnlineConnection.Use(local);
+        world.Scenes.LoadNow(GameSetup.FirstScene);
+        window.Frames(3f);
+        Press(world, NickNameScreenBuilder.ObjectName, "m_CloseButton");
+        window.Frames(0.5f);
+        Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
+        window.Frames(1.6f);
+        PlayerProfile.Coins = 2500;
+        PlayerProfile.XP = 90;
+
+        Search(window, local);
+        var mira = Opponent(window, network, peers, local);
+        window.Frames(8f);
+        var driver = LudoInGameScript.Instance!;
+        Assert.True(driver.Players.Count == 2, "the match seated both players");
+        var mine = driver.arrPlayers[0];
+        var theirs = SeatOf(world, mira);
+        Assert.True(Until(window, () => mine.IsClockRunning || theirs.GetComponent<PlayerScript>()!.IsClockRunning, 6f));
+        if (!mine.IsClockRunning)
+            PassTurn(window, mira, theirs);
+        window.Frames(3f);
+        window.Shot("40-online-match-hearts-and-clock", "Mira");
+
+        window.Frames(6f);
+        Assert.Equal(2, mine.iLives);
+        window.Shot("41-online-match-a-life-lost");
+
+        Press(world, "QuickChatButton");
+        window.Frames(0.6f);
+        window.Shot("42-quick-chat-popup", "Quick Chat");
+        Press(world, ChatPopupBuilder.TextChatName, "TC-02");
+        window.Frames(1.3f);
+        window.Shot("43-quick-chat-bubble", TextChatManager.GetTextChatById("TC-02")!.Text!);
+
+        window.Frames(3f);
+        Press(world, ChatPopupBuilder.MyEmojiName, "04");
+        window.Frames(0.4f);
+        Press(world, theirs.Name, "m_EmojiButton");
+        window.Frames(0.4f);
+        window.Shot("44-own-emoji-and-emoji-popup", "Send Emoji");
+        Press(world, ChatPopupBuilder.EmojiName, "07");
+        window.Frames(1.2f);
+        Assert.NotNull(world.Find("FlyingEmoji"));
+        window.Shot("45-thrown-emoji");
+
+        Assert.True(Until(window, () => driver.SelectedPlayer?.Object == theirs && driver.SelectedPlayer.IsInRollPhase, 30f));
+        mira.RoomViews.Single(v => v.IsMine).Call(HeroScript.TimerOverRPC, CallTarget.All, (byte)0);
+        window.Frames(0.6f);
+        window.Shot("46-time-out-banner", "Time Out");
+
+        mira.Disconnect();
+        window.Frames(5.5f);
+        Assert.True(driver.podiumScreen!.Object.ActiveSelf);
+        window.Shot("47-online-podium-level-up", "Results", "Home");
+
+        Search(window, local);
+        Opponent(window, network, peers, local);
+        window.Frames(8f);
+        local.Disconnect();
+        window.Frames(1.5f);
+        Assert.True(LudoInGameScript.Instance!.m_PlayerDisconnectScreen!.ActiveSelf);
+        window.Shot("48-online-match-disconnected", "Player Disconnected from Server.");
+        window.Close();
+    }
+
+    private static bool Until(ScreenshotWindow window, Func<bool> condition, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+        {
+            if (condition())
+                return true;
+            window.Frames(1f / 60f);
+        }
+        return condition();
+    }
+
+    /// <summary>The opponent's turn came first: it rolls a die that moves nothing, so the turn comes round.</summary>
+    private static void PassTurn(ScreenshotWindow window, RoomClient mira, SceneObject theirs)
+    {
+        var view = mira.RoomViews.Single(v => v.IsMine);
+        view.Call(HeroScript.RollDaiOnTapRPC, CallTarget.Others, (byte)3);
+        window.Frames(2f);
+        view.Call(HeroScript.PlayerCallBackRPC, CallTarget.All, (byte)3);
+        window.Frames(2f);
+    }
+}
