@@ -4,24 +4,40 @@ using System.Globalization;
 namespace RoomLoad;
 
 /// <summary>
-/// Starts the room server and the load processes on loopback, waits until every client sits in a room,
-/// measures the server's CPU and memory over the calling window and adds up the relay delays.
+/// Starts the room server (or several sharing a directory in a Redis of its own) and the load processes on
+/// loopback, waits until every client sits in a room, measures the servers' CPU and memory over the calling
+/// window and adds up the relay delays. With several servers load process i connects to server i mod n, and
+/// the directory places the rooms, so members reach their room's server by hand-off.
 /// </summary>
-internal sealed class Coordinator(int clients, int processes, double seconds, int threads)
+internal sealed class Coordinator(int clients, int processes, double seconds, int threads, int servers = 0)
 {
     public void Run()
     {
-        using var server = Start("server");
-        var port = int.Parse(server.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture);
+        using var redis = servers > 0 ? new RedisProcess() : null;
+        var started = Enumerable.Range(0, Math.Max(1, servers)).Select(_ => Start(redis == null ? "server" : $"server {redis.Endpoint}")).ToList();
+        try
+        {
+            Run(started, redis);
+        }
+        finally
+        {
+            foreach (var server in started) server.Kill();
+        }
+    }
+
+    private void Run(List<Process> started, RedisProcess? redis)
+    {
+        var ports = started.Select(s => int.Parse(s.StandardOutput.ReadLine()!.Split(' ')[1], CultureInfo.InvariantCulture)).ToList();
         Thread.Sleep(500);
-        var baseRss = ProcessProbe.ResidentBytes(server.Id);
+        var ids = started.Select(s => s.Id).ToList();
+        var baseRss = ids.Sum(ProcessProbe.ResidentBytes);
         var perProcess = clients / processes;
         var loads = Enumerable.Range(0, processes)
-            .Select(i => Start($"load {port} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)} {threads}"))
+            .Select(i => Start($"load {ports[i % ports.Count]} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)} {threads}"))
             .ToList();
         foreach (var load in loads) Expect(load, "READY");
-        var rss = ProcessProbe.ResidentBytes(server.Id);
-        var cpuStart = ProcessProbe.CpuSeconds(server.Id);
+        var rss = ids.Sum(ProcessProbe.ResidentBytes);
+        var cpuStart = ids.Sum(ProcessProbe.CpuSeconds);
         var watch = Stopwatch.StartNew();
         var histogram = new LatencyHistogram();
         long sent = 0;
@@ -33,9 +49,9 @@ internal sealed class Coordinator(int clients, int processes, double seconds, in
             dropped += int.Parse(result[3], CultureInfo.InvariantCulture);
             histogram.Merge(Expect(load, "HIST")[4..]);
         }
-        var cpu = (ProcessProbe.CpuSeconds(server.Id) - cpuStart) / watch.Elapsed.TotalSeconds;
+        var cpu = (ids.Sum(ProcessProbe.CpuSeconds) - cpuStart) / watch.Elapsed.TotalSeconds;
         foreach (var load in loads) load.WaitForExit();
-        server.Kill();
+        if (redis != null) Console.WriteLine($"servers {ids.Count} sharing a directory; CPU per server {cpu / ids.Count * 100:F0}% of one core on average");
         Report(perProcess * processes, dropped, sent, histogram, cpu, (rss - baseRss) / (double)(perProcess * processes));
     }
 

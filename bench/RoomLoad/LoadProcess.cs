@@ -13,6 +13,7 @@ namespace RoomLoad;
 internal sealed class LoadProcess(int port, int clients, int roomSize, int index, double measureSeconds, int threads)
 {
     private const double WarmUpSeconds = 1;
+    private const int RoomsPerBatch = 25;
 
     private readonly List<RoomClient> _clients = [];
     private readonly SystemRoomClock _clock = new();
@@ -49,7 +50,7 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
         {
             var transport = new UdpClientTransport("127.0.0.1", port, timeoutSeconds: 30, pollDriven: true);
             var client = new RoomClient(transport, _clock);
-            _workers[WorkerOf(i)].Add(client, transport);
+            _workers[WorkerOf(i)].Add(client);
             client.Connect("roomload", "1");
             _clients.Add(client);
             if (i % 100 == 99) PumpUntil(() => _clients.All(c => c.IsConnected), 60);
@@ -57,25 +58,40 @@ internal sealed class LoadProcess(int port, int clients, int roomSize, int index
         PumpUntil(() => _clients.All(c => c.IsConnected), 60);
     }
 
+    /// <summary>
+    /// Rooms are created and then joined a batch at a time: one room at a time took a round trip each, and
+    /// with several servers most creates and joins also move the client to its room's server; all at once,
+    /// thousands of clients moving together outran the connection set-up.
+    /// </summary>
     private void JoinRooms()
     {
-        for (var start = 0; start < _clients.Count; start += roomSize)
+        foreach (var client in _clients)
         {
-            var name = $"p{index}-r{start / roomSize}";
-            var members = _clients.Skip(start).Take(roomSize).ToList();
-            members[0].CreateRoom(name, new RoomOptions { MaxPlayers = (byte)roomSize });
-            PumpUntil(() => members[0].InRoom, 60);
-            foreach (var member in members.Skip(1)) member.JoinRoom(name);
+            client.CreateRoomFailed += e => throw new InvalidOperationException($"A create failed: {e.Message}");
+            client.JoinRoomFailed += e => throw new InvalidOperationException($"A join failed: {e.Message}");
         }
-        PumpUntil(() => _clients.All(c => c.InRoom), 60);
+        var rooms = (_clients.Count + roomSize - 1) / roomSize;
+        for (var first = 0; first < rooms; first += RoomsPerBatch)
+        {
+            var batch = Enumerable.Range(first, Math.Min(RoomsPerBatch, rooms - first)).ToList();
+            var creators = batch.Select(r => _clients[r * roomSize]).ToList();
+            for (var i = 0; i < batch.Count; i++) creators[i].CreateRoom(RoomName(batch[i]), new RoomOptions { MaxPlayers = (byte)roomSize });
+            PumpUntil(() => creators.All(c => c.InRoom), 60);
+            var joiners = batch.SelectMany(r => _clients.Skip(r * roomSize + 1).Take(roomSize - 1).Select(c => (Client: c, Room: r))).ToList();
+            foreach (var (client, room) in joiners) client.JoinRoom(RoomName(room));
+            PumpUntil(() => joiners.All(j => j.Client.InRoom), 60);
+        }
     }
+
+    private string RoomName(int room) => $"p{index}-r{room}";
 
     private void PumpUntil(Func<bool> done, double limitSeconds)
     {
         var end = _clock.Now + limitSeconds;
         while (!done())
         {
-            if (_clock.Now > end) throw new TimeoutException("The load clients did not get through in time.");
+            if (_clock.Now > end)
+                throw new TimeoutException($"The load clients did not get through in time: {_clients.Count(c => c.InRoom)} in rooms, {_clients.Count(c => !c.IsConnected)} disconnected.");
             foreach (var client in _clients) client.Dispatch();
         }
     }

@@ -17,7 +17,6 @@ internal sealed class LoadWorker(int index, int workers, SystemRoomClock clock)
     private const double TickSeconds = 0.1;
 
     private readonly List<RoomClient> _clients = [];
-    private readonly List<UdpClientTransport> _transports = [];
     private readonly List<int> _ready = [];
     private volatile bool _measuring;
 
@@ -25,10 +24,9 @@ internal sealed class LoadWorker(int index, int workers, SystemRoomClock clock)
 
     public long Sent { get; private set; }
 
-    public void Add(RoomClient client, UdpClientTransport transport)
+    public void Add(RoomClient client)
     {
         _clients.Add(client);
-        _transports.Add(transport);
         client.ObjectInstantiated += view => view.CallReceived += Received;
     }
 
@@ -66,10 +64,11 @@ internal sealed class LoadWorker(int index, int workers, SystemRoomClock clock)
     {
         var set = new EpollSet();
         var sockets = new List<Socket>();
-        for (var i = 0; i < _transports.Count; i++)
+        // A client's connection is read here, after the joins: a hand-off to another server replaces it.
+        for (var i = 0; i < _clients.Count; i++)
         {
             sockets.Clear();
-            _transports[i].AddSockets(sockets);
+            ((UdpClientTransport)_clients[i].Transport).AddSockets(sockets);
             foreach (var socket in sockets) set.Add(socket, i);
         }
         return set;

@@ -20,4 +20,7 @@ public sealed class NullClientTransport : IClientTransport
     public void Poll()
     {
     }
+
+    /// <summary>A hand-off goes nowhere either; the client keeps talking to this transport.</summary>
+    public IClientTransport To(string host, int port) => this;
 }

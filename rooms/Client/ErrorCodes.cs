@@ -16,4 +16,6 @@ public static class ErrorCodes
     public const short TooManyAttempts = 11;
     public const short ServerFull = 12;
     public const short TimedOut = 13;
+    public const short DirectoryUnavailable = 14;
+    public const short TicketRefused = 15;
 }

@@ -14,7 +14,10 @@ public sealed class RoomClient : IClientTransportListener
 {
     private const double PingInterval = 2;
 
-    private readonly IClientTransport _transport;
+    private readonly IClientTransport _home;
+    private IClientTransport _transport;
+    private HandOff? _handOff;
+    private bool _switchPending;
     private readonly IRoomClock _clock;
     private readonly ServerMessages _messages;
     private readonly Dictionary<int, NetworkView> _sceneViews = [];
@@ -31,11 +34,15 @@ public sealed class RoomClient : IClientTransportListener
 
     public RoomClient(IClientTransport transport, IRoomClock clock)
     {
+        _home = transport;
         _transport = transport;
         _clock = clock;
         _messages = new ServerMessages(this);
         LocalPlayer = new Player(this, -1, isLocal: true);
     }
+
+    /// <summary>The connection in use: the one given, or one to the server a hand-off led to.</summary>
+    internal IClientTransport Transport => _transport;
 
     public ClientState State { get; internal set; }
 
@@ -100,6 +107,9 @@ public sealed class RoomClient : IClientTransportListener
         RefusalReason = null;
         _connectStartedAt = _clock.Now;
         State = ClientState.Connecting;
+        _handOff = null;
+        _switchPending = false;
+        _transport = _home;
         _transport.Connect(this);
         return true;
     }
@@ -198,6 +208,7 @@ public sealed class RoomClient : IClientTransportListener
         CheckBackground();
         CheckConnectTime();
         _transport.Poll();
+        if (_switchPending) SwitchServer();
         if (State >= ClientState.Connected && _clock.Now >= _nextPing) SendPing();
         RaisePendingDisconnect();
     }
@@ -278,9 +289,25 @@ public sealed class RoomClient : IClientTransportListener
         }
     }
 
+    /// <summary>
+    /// The request is placed in a room of another server: the client moves there after this poll and redeems
+    /// its ticket, and the game sees only the join (or its failure) it asked for.
+    /// </summary>
+    internal void HandOffTo(HandOff handOff)
+    {
+        if (!OutsideRoom) return;
+        _handOff = handOff;
+        _switchPending = true;
+    }
+
     internal void Welcomed(double serverTime)
     {
         _serverOffset = serverTime - _clock.Now;
+        if (_handOff is { } handOff)
+        {
+            Arrived(handOff);
+            return;
+        }
         State = ClientState.Connected;
         SendPing();
         Connected?.Invoke();
@@ -327,6 +354,29 @@ public sealed class RoomClient : IClientTransportListener
 
     private static DisconnectCause RefusalCause(RoomError reason) =>
         reason.Code == ErrorCodes.TimedOut ? DisconnectCause.Timeout : DisconnectCause.Rejected;
+
+    private void SwitchServer()
+    {
+        _switchPending = false;
+        _transport.Disconnect();
+        _transport = _transport.To(_handOff!.Host, _handOff.Port);
+        _transport.Connect(this);
+    }
+
+    /// <summary>The new server knows nothing of this player yet: its properties go ahead of the ticket.</summary>
+    private void Arrived(HandOff handOff)
+    {
+        _handOff = null;
+        _bestRoundTrip = double.MaxValue;
+        SendPing();
+        if (LocalPlayer.CustomProperties.Count > 0)
+        {
+            var properties = new PacketWriter(OpCode.SetPlayerProperties).Int(-1);
+            WireValues.WriteTable(properties, LocalPlayer.CustomProperties);
+            _transport.Send(properties.Span);
+        }
+        _transport.Send(new PacketWriter(OpCode.RedeemTicket).Byte((byte)handOff.Op).Text(handOff.Ticket).Span);
+    }
 
     private void CheckConnectTime()
     {

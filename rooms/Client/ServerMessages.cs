@@ -31,6 +31,7 @@ internal sealed class ServerMessages(RoomClient client)
             case OpCode.RoomFlagsChanged: RoomFlagsChanged(ref reader); break;
             case OpCode.Instantiated: Instantiated(ref reader); break;
             case OpCode.RemoteCallRelayed: RemoteCall(ref reader); break;
+            case OpCode.HandOff: client.HandOffTo(new HandOff((OpCode)reader.Byte(), reader.Text(), reader.Int(), reader.Name())); break;
         }
     }
 

@@ -16,6 +16,7 @@ public enum OpCode : byte
     RemoteCall = 11,
     Ping = 12,
     JoinOrCreateRoom = 13,
+    RedeemTicket = 14,
 
     Welcome = 64,
     JoinedLobby = 65,
@@ -30,4 +31,5 @@ public enum OpCode : byte
     RemoteCallRelayed = 74,
     Pong = 75,
     LeftRoom = 76,
+    HandOff = 77,
 }

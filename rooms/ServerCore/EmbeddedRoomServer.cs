@@ -1,4 +1,5 @@
 using System.Net;
+using Rooms.Cluster;
 using Rooms.Time;
 using Rooms.Transport.Udp;
 
@@ -22,13 +23,25 @@ public sealed class EmbeddedRoomServer : IDisposable
 
     public static EmbeddedRoomServer Start(int port = 0, IPAddress? address = null, ServerOptions? options = null, double timeoutSeconds = 10)
     {
-        var transport = new UdpServerTransport(address ?? IPAddress.Loopback, port, timeoutSeconds);
+        address ??= IPAddress.Loopback;
+        var publicHost = options?.Directory is { } directory ? PublicHost(directory, address) : null;
+        var transport = new UdpServerTransport(address, port, timeoutSeconds);
         var core = new RoomServerCore(transport, new SystemRoomClock(), options);
         core.Start();
+        if (publicHost != null) core.Register(publicHost, transport.Port);
         return new EmbeddedRoomServer(transport, core);
     }
 
     public void Stop() => Core.Stop();
+
+    /// <summary>Clients are sent to the listening address unless a public one is given; "any address" is no place to send them.</summary>
+    private static string PublicHost(DirectoryOptions directory, IPAddress address)
+    {
+        if (!string.IsNullOrEmpty(directory.PublicHost)) return directory.PublicHost;
+        if (address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any))
+            throw new ArgumentException("A server listening on every address needs a public address for the room directory.");
+        return address.ToString();
+    }
 
     public void Dispose() => Stop();
 }

@@ -1,16 +1,28 @@
+using Rooms.Cluster;
 using Rooms.Protocol;
 
 namespace Rooms.ServerCore;
 
-/// <summary>Creating rooms and putting members into them: by name or by a random pick among matching rooms.</summary>
+/// <summary>
+/// Creating rooms and putting members into them: by name or by a random pick among matching rooms. With a
+/// shared directory the rooms of every server are searched there instead of this server's alone.
+/// </summary>
 internal sealed class Matchmaker(RoomServerCore core)
 {
+    private readonly SharedMatchmaking? _shared = core.Directory is { } directory ? new SharedMatchmaking(core, directory) : null;
+
     public void JoinRandom(ServerSession session, ref PacketReader reader)
     {
         var expectedMax = reader.Byte();
         var filterText = reader.Text(WireLimits.MaxFilterLength);
         var lobby = new Lobby(reader.Name(), (LobbyType)reader.Byte());
         reader.ExpectEnd();
+        if (_shared != null)
+        {
+            if (TryFilter(session, OpCode.JoinRandomRoom, filterText, out var shared))
+                _shared.Place(this, session, OpCode.JoinRandomRoom, new PlaceRequest(PlaceMode.Random, World(session), lobby, "", expectedMax, shared.Postfix));
+            return;
+        }
         if (!TryFindRandom(session, OpCode.JoinRandomRoom, expectedMax, filterText, lobby, out var room)) return;
         if (room == null)
         {
@@ -30,6 +42,12 @@ internal sealed class Matchmaker(RoomServerCore core)
         var filterText = reader.Text(WireLimits.MaxFilterLength);
         var request = RoomRequest.Read(ref reader);
         reader.ExpectEnd();
+        if (_shared != null)
+        {
+            if (TryFilter(session, OpCode.JoinOrCreateRoom, filterText, out var shared) && HasName(session, OpCode.JoinOrCreateRoom, request))
+                _shared.Place(this, session, OpCode.JoinOrCreateRoom, Creating(PlaceMode.RandomOrCreate, session, request, expectedMax, shared.Postfix));
+            return;
+        }
         if (!TryFindRandom(session, OpCode.JoinOrCreateRoom, expectedMax, filterText, request.Lobby, out var room)) return;
         if (room != null) Admit(session, room);
         else Create(session, OpCode.JoinOrCreateRoom, request);
@@ -42,6 +60,11 @@ internal sealed class Matchmaker(RoomServerCore core)
         if (session.Room != null)
         {
             Fail(session, OpCode.CreateRoom, ErrorCodes.InvalidOperation, "Already in a room.");
+            return;
+        }
+        if (_shared != null)
+        {
+            if (HasName(session, OpCode.CreateRoom, request)) _shared.Place(this, session, OpCode.CreateRoom, Creating(PlaceMode.Create, session, request, 0, ""));
             return;
         }
         Create(session, OpCode.CreateRoom, request);
@@ -57,6 +80,11 @@ internal sealed class Matchmaker(RoomServerCore core)
             Fail(session, OpCode.JoinRoom, ErrorCodes.TooManyAttempts, "Too many failed joins; wait a few seconds.");
             return;
         }
+        if (_shared != null)
+        {
+            JoinByNameShared(session, name);
+            return;
+        }
         var failure = JoinRefusal(session, name, out var room);
         if (failure is { } refusal)
         {
@@ -67,20 +95,69 @@ internal sealed class Matchmaker(RoomServerCore core)
         Admit(session, room!);
     }
 
-    /// <summary>False when the request was refused (and answered); otherwise the picked room, or none.</summary>
-    private bool TryFindRandom(ServerSession session, OpCode op, byte expectedMax, string filterText, Lobby lobby, out ServerRoom? room)
+    /// <summary>A client sent here by another server with a ticket for its place.</summary>
+    public void Redeem(ServerSession session, ref PacketReader reader)
     {
-        room = null;
+        var op = (OpCode)reader.Byte();
+        var ticket = reader.Name();
+        reader.ExpectEnd();
+        if (op is not (OpCode.JoinRandomRoom or OpCode.CreateRoom or OpCode.JoinRoom or OpCode.JoinOrCreateRoom))
+            throw new MalformedPacketException("A ticket answers a matchmaking request only.");
+        if (_shared == null)
+        {
+            Fail(session, op, ErrorCodes.InvalidOperation, "This server shares no room directory.");
+            return;
+        }
+        if (session.Room != null)
+        {
+            Fail(session, op, ErrorCodes.InvalidOperation, "Already in a room.");
+            return;
+        }
+        _shared.Redeem(this, session, op, ticket);
+    }
+
+    private void JoinByNameShared(ServerSession session, string name)
+    {
+        if (session.Room != null)
+        {
+            Fail(session, OpCode.JoinRoom, ErrorCodes.InvalidOperation, "Already in a room.");
+            return;
+        }
+        var outcome = _shared!.Place(this, session, OpCode.JoinRoom, new PlaceRequest(PlaceMode.Name, World(session), Lobby.DefaultLobby, name));
+        if (outcome is PlaceOutcome.NotFound or PlaceOutcome.Closed or PlaceOutcome.Full) core.FailedJoins.Failed(session, core.Now);
+    }
+
+    private static string World(ServerSession session) => DirectoryKeys.World(session.World!.AppId, session.World.GameVersion);
+
+    private static PlaceRequest Creating(PlaceMode mode, ServerSession session, RoomRequest request, byte expectedMax, string filter) =>
+        new(mode, World(session), request.Lobby, request.Name, expectedMax, filter) { Create = request, Settings = request.ToBytes() };
+
+    private bool HasName(ServerSession session, OpCode op, RoomRequest request)
+    {
+        if (request.Name.Length > 0) return true;
+        Fail(session, op, ErrorCodes.InvalidOperation, "A room needs a name.");
+        return false;
+    }
+
+    /// <summary>False when the request was refused (and answered): the member is in a room already, or the filter does not read.</summary>
+    private bool TryFilter(ServerSession session, OpCode op, string filterText, out RoomFilter filter)
+    {
+        filter = RoomFilter.Any;
         if (session.Room != null)
         {
             Fail(session, op, ErrorCodes.InvalidOperation, "Already in a room.");
             return false;
         }
-        if (!RoomFilter.TryParse(filterText, out var filter, out var error))
-        {
-            Fail(session, op, ErrorCodes.InvalidFilter, error);
-            return false;
-        }
+        if (RoomFilter.TryParse(filterText, out filter, out var error)) return true;
+        Fail(session, op, ErrorCodes.InvalidFilter, error);
+        return false;
+    }
+
+    /// <summary>False when the request was refused (and answered); otherwise the picked room, or none.</summary>
+    private bool TryFindRandom(ServerSession session, OpCode op, byte expectedMax, string filterText, Lobby lobby, out ServerRoom? room)
+    {
+        room = null;
+        if (!TryFilter(session, op, filterText, out var filter)) return false;
         var candidates = session.World!.Rooms.Values
             .Where(r => r.Lobby == lobby && r.IsOpen && r.IsVisible && !r.IsFull)
             .Where(r => expectedMax == 0 || r.MaxPlayers == expectedMax)
@@ -90,7 +167,7 @@ internal sealed class Matchmaker(RoomServerCore core)
         return true;
     }
 
-    private void Create(ServerSession session, OpCode op, RoomRequest request)
+    internal void Create(ServerSession session, OpCode op, RoomRequest request)
     {
         var world = session.World!;
         if (request.Name.Length == 0)
@@ -125,7 +202,7 @@ internal sealed class Matchmaker(RoomServerCore core)
     }
 
     /// <summary>The joiner learns the room first, then the replayed cache; the others learn of the joiner.</summary>
-    private void Admit(ServerSession session, ServerRoom room)
+    internal void Admit(ServerSession session, ServerRoom room)
     {
         session.Actor = room.NextActor();
         session.Room = room;
@@ -137,8 +214,9 @@ internal sealed class Matchmaker(RoomServerCore core)
         var entered = new PacketWriter(OpCode.MemberEntered).Int(session.Actor);
         WireValues.WriteTable(entered, session.Properties);
         core.SendToRoom(room, entered.Span, except: session);
+        core.Directory?.Publish(room);
     }
 
-    private void Fail(ServerSession session, OpCode op, short code, string message) =>
+    internal void Fail(ServerSession session, OpCode op, short code, string message) =>
         core.Send(session, RoomOperations.Failure(op, code, message));
 }

@@ -13,9 +13,19 @@ public sealed class RoomFilter
 
     private readonly Func<IReadOnlyDictionary<string, object>, bool> _test;
 
-    private RoomFilter(Func<IReadOnlyDictionary<string, object>, bool> test) => _test = test;
+    private RoomFilter(Func<IReadOnlyDictionary<string, object>, bool> test, string postfix)
+    {
+        _test = test;
+        Postfix = postfix;
+    }
 
-    public static RoomFilter Any { get; } = new(_ => true);
+    public static RoomFilter Any { get; } = new(_ => true, "");
+
+    /// <summary>
+    /// The same test in postfix ("C1 = 2 C2 = 0 &amp;", with &amp;, | and ! for the words), for the room directory's
+    /// script to run next to the listings; only checked names, operators and numbers ever get there.
+    /// </summary>
+    public string Postfix { get; }
 
     public bool Matches(IReadOnlyDictionary<string, object> listed) => _test(listed);
 
@@ -27,7 +37,8 @@ public sealed class RoomFilter
         try
         {
             var parser = new Parser(Tokenize(text));
-            filter = new RoomFilter(parser.ParseWhole());
+            var test = parser.ParseWhole();
+            filter = new RoomFilter(test, string.Join(' ', parser.Postfix));
             return true;
         }
         catch (FormatException e)
@@ -61,6 +72,8 @@ public sealed class RoomFilter
         private int _next;
         private int _depth;
 
+        public List<string> Postfix { get; } = [];
+
         public Func<IReadOnlyDictionary<string, object>, bool> ParseWhole()
         {
             var test = ParseOr();
@@ -75,6 +88,7 @@ public sealed class RoomFilter
             {
                 var a = left;
                 var b = ParseAnd();
+                Postfix.Add("|");
                 left = p => a(p) || b(p);
             }
             return left;
@@ -87,6 +101,7 @@ public sealed class RoomFilter
             {
                 var a = left;
                 var b = ParseUnary();
+                Postfix.Add("&");
                 left = p => a(p) && b(p);
             }
             return left;
@@ -95,7 +110,9 @@ public sealed class RoomFilter
         private Func<IReadOnlyDictionary<string, object>, bool> ParseUnary()
         {
             if (++_depth > MaxDepth) throw new FormatException("The filter is nested too deeply.");
-            var test = TakeWord("NOT") ? Negate(ParseUnary()) : ParsePrimary();
+            var negated = TakeWord("NOT");
+            var test = negated ? Negate(ParseUnary()) : ParsePrimary();
+            if (negated) Postfix.Add("!");
             _depth--;
             return test;
         }
@@ -115,10 +132,12 @@ public sealed class RoomFilter
         {
             var name = Next();
             if (!char.IsLetter(name[0]) && name[0] != '_') throw new FormatException($"Expected a property name, found '{name}'.");
-            var compare = Operator(Next());
+            var compareText = Next();
+            var compare = Operator(compareText);
             var literal = Next();
             if (!long.TryParse(literal, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
                 throw new FormatException($"Expected a whole number, found '{literal}'.");
+            Postfix.AddRange([name, compareText, number.ToString(CultureInfo.InvariantCulture)]);
             return p => p.TryGetValue(name, out var value) && AsLong(value) is { } actual && compare(actual, number);
         }
 

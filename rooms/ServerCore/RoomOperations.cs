@@ -22,6 +22,7 @@ internal sealed class RoomOperations(RoomServerCore core)
             case OpCode.CreateRoom: _matchmaker.Create(session, ref reader); break;
             case OpCode.JoinRoom: _matchmaker.JoinByName(session, ref reader); break;
             case OpCode.JoinOrCreateRoom: _matchmaker.JoinOrCreate(session, ref reader); break;
+            case OpCode.RedeemTicket: _matchmaker.Redeem(session, ref reader); break;
             case OpCode.LeaveRoom: Leave(session, ref reader); break;
             case OpCode.SetRoomProperties: SetRoomProperties(session, ref reader); break;
             case OpCode.SetRoomFlags: SetRoomFlags(session, ref reader); break;
@@ -41,10 +42,12 @@ internal sealed class RoomOperations(RoomServerCore core)
         if (room.Members.Count == 0)
         {
             room.World.Rooms.Remove(room.Name);
+            core.Directory?.Close(room);
             core.Log($"room closed: {room.Name} ({room.World.AppId} {room.World.GameVersion})");
             return;
         }
         core.SendToRoom(room, new PacketWriter(OpCode.MemberLeft).Int(session.Actor).Span);
+        core.Directory?.Publish(room);
     }
 
     private void Hello(ServerSession session, ref PacketReader reader)
@@ -120,6 +123,7 @@ internal sealed class RoomOperations(RoomServerCore core)
         var changed = new PacketWriter(OpCode.RoomPropertiesChanged).Int(session.Actor);
         WireValues.WriteTable(changed, changes);
         core.SendToRoom(room, changed.Span);
+        if (changes.Keys.Any(room.ListedNames.Contains)) core.Directory?.Publish(room);
     }
 
     /// <summary>
@@ -144,6 +148,7 @@ internal sealed class RoomOperations(RoomServerCore core)
         if ((mask & 1) != 0) room.IsOpen = open;
         if ((mask & 2) != 0) room.IsVisible = visible;
         core.SendToRoom(room, new PacketWriter(OpCode.RoomFlagsChanged).Int(session.Actor).Bool(room.IsOpen).Bool(room.IsVisible).Span);
+        core.Directory?.Publish(room);
     }
 
     /// <summary>

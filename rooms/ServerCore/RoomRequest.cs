@@ -21,4 +21,24 @@ internal sealed record RoomRequest(
         if (!float.IsFinite(timeout) || timeout < 0) throw new MalformedPacketException("Bad member time-out.");
         return new RoomRequest(name, lobby, max, visible, open, timeout, properties, listed, openCalls);
     }
+
+    /// <summary>The request as <see cref="Read"/> takes it, behind one op code byte: what the directory keeps for a room another server makes.</summary>
+    public byte[] ToBytes()
+    {
+        var writer = new PacketWriter(OpCode.CreateRoom).Text(Name).Text(Lobby.Name).Byte((byte)Lobby.Type)
+            .Byte(MaxPlayers).Bool(IsVisible).Bool(IsOpen).Float((float)MemberTimeout);
+        WireValues.WriteTable(writer, Properties);
+        WireValues.WriteNames(writer, Listed);
+        WireValues.WriteNames(writer, OpenCalls);
+        return writer.ToArray();
+    }
+
+    public static RoomRequest FromBytes(byte[] bytes)
+    {
+        var reader = new PacketReader(bytes);
+        reader.Byte();
+        var request = Read(ref reader);
+        reader.ExpectEnd();
+        return request;
+    }
 }

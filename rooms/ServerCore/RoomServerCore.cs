@@ -1,3 +1,4 @@
+using Rooms.Cluster;
 using Rooms.Protocol;
 using Rooms.Time;
 using Rooms.Transport;
@@ -29,6 +30,7 @@ public sealed class RoomServerCore : IServerTransportListener
         _clock = clock;
         _log = Options.Log ?? (_ => { });
         _random = Options.Seed is { } seed ? new Random(seed) : new Random();
+        Directory = Options.Directory is { } directory ? RoomDirectory.Connect(directory, _log) : null;
         FailedJoins = new FailedJoinLimiter(Options.MaxFailedJoins, Options.FailedJoinWindow);
         _operations = new RoomOperations(this);
         _garbage = new GarbageReport(Stats, _log);
@@ -45,6 +47,9 @@ public sealed class RoomServerCore : IServerTransportListener
 
     internal ServerOptions Options { get; }
 
+    /// <summary>The shared room directory, when this server is one of several.</summary>
+    internal RoomDirectory? Directory { get; }
+
     internal FailedJoinLimiter FailedJoins { get; }
 
     internal Random Random => _random;
@@ -53,7 +58,14 @@ public sealed class RoomServerCore : IServerTransportListener
 
     public void Start() => _transport.Start(this);
 
-    public void Stop() => _transport.Stop();
+    public void Stop()
+    {
+        _transport.Stop();
+        Directory?.Dispose();
+    }
+
+    /// <summary>Lists this server in the shared directory under the address its clients are sent to.</summary>
+    public void Register(string host, int port) => Directory?.Register(host, port, _sessions.Count);
 
     public void OnConnected(int connection, string address)
     {
@@ -100,7 +112,10 @@ public sealed class RoomServerCore : IServerTransportListener
         RemoveSilent(now);
         FailedJoins.Prune(now);
         _garbage.Run(now);
+        Directory?.Tick(now, _sessions.Count, AllRooms);
     }
+
+    private IEnumerable<ServerRoom> AllRooms() => _worlds.Values.SelectMany(w => w.Rooms.Values);
 
     internal void Send(ServerSession session, ReadOnlySpan<byte> packet) => _transport.Send(session.Connection, packet);
 

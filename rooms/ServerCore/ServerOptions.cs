@@ -1,3 +1,5 @@
+using Rooms.Cluster;
+
 namespace Rooms.ServerCore;
 
 /// <summary>Settings of one room server; every limit has a default that fits a public server.</summary>
@@ -41,6 +43,12 @@ public sealed record ServerOptions
 
     /// <summary>Seconds over which failed joins by name are counted.</summary>
     public double FailedJoinWindow { get; init; } = 10;
+
+    /// <summary>
+    /// The room directory this server shares with other room servers, so searches see every room of every
+    /// server; none: the server works alone.
+    /// </summary>
+    public DirectoryOptions? Directory { get; init; }
 
     /// <summary>Which room properties may change after creation, and how.</summary>
     public RoomRules RoomRules { get; init; } = RoomRules.Matchmaking;

@@ -13,4 +13,7 @@ public interface IClientTransport
     void Disconnect();
 
     void Poll();
+
+    /// <summary>A transport of the same kind and settings to another server, for a client handed off there.</summary>
+    IClientTransport To(string host, int port);
 }

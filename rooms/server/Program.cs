@@ -18,8 +18,10 @@ var options = defaults with
     Log = Log,
     MaxConnections = settings.MaxConnections ?? defaults.MaxConnections,
     MaxConnectionsPerAddress = settings.MaxPerAddress ?? defaults.MaxConnectionsPerAddress,
+    Directory = settings.Directory,
 };
 using var server = EmbeddedRoomServer.Start(settings.Port, settings.Address, options);
 Log($"room server listening on {settings.Address}:{server.Port}");
+if (settings.Directory is { } directory) Log($"sharing the room directory at {directory.Endpoint}");
 stopped.Wait();
 Log("room server stopping");

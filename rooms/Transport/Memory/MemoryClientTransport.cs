@@ -31,6 +31,9 @@ public sealed class MemoryClientTransport : IClientTransport
         _network.At(_network.Clock.Now + _network.DisconnectTimeout, () => Deliver(link, ClientEvent.Closed(DisconnectCause.ConnectFailed)));
     }
 
+    /// <summary>The simulated network has one server, and only servers sharing a directory hand clients off.</summary>
+    public IClientTransport To(string host, int port) => throw new NotSupportedException("The in-memory network has a single server.");
+
     public void Send(ReadOnlySpan<byte> packet) => Link?.SendToServer(packet.ToArray());
 
     public void Disconnect()

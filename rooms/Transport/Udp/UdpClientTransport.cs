@@ -80,6 +80,8 @@ public sealed class UdpClientTransport(string host, int port, double timeoutSeco
         _sentSincePoll = false;
     }
 
+    public IClientTransport To(string host, int port) => new UdpClientTransport(host, port, timeoutSeconds, pollDriven);
+
     /// <summary>Adds the connection's sockets to <paramref name="into"/>, for a driver that sleeps until one is readable.</summary>
     internal void AddSockets(List<Socket> into)
     {

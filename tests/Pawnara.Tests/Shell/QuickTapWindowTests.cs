@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Backends.RaylibBackend;
+using Engine.Widgets;
 using Pawnara;
 using Raylib_cs;
 
@@ -28,9 +29,10 @@ public sealed class QuickTapWindowTests
         host.World.Find(PW_DailyRewardScript.ObjectName)!.SetActive(false);
         Frames(host, 5);
 
-        // The vs-computer tile stands at (190, 870) of the 720 × 1280 frame; the window shows it at three quarters.
+        // The window shows the 720 × 1280 frame at three quarters.
+        var tile = host.World.Find("m_PlayWithComp")!.GetComponent<Widget>()!.WorldCenter;
         var window = Raylib.GetWindowPosition();
-        var (x, y) = ((int)window.X + 190 * 3 / 4, (int)window.Y + 870 * 3 / 4);
+        var (x, y) = ((int)window.X + (int)tile.X * 3 / 4, (int)window.Y + (int)tile.Y * 3 / 4);
         using var click = Process.Start(new ProcessStartInfo("xdotool", $"mousemove {x} {y} click 1") { UseShellExecute = false })!;
         for (var i = 0; i < 120 && !host.World.Find(VsComputerPopupBuilder.Name)!.ActiveInScene; i++)
             host.StepFrame(1f / 60);
