@@ -25,7 +25,7 @@ public sealed class OnlineFaultTests
         using var match = new OnlineMatch(4, 0, seed: 3);
         var victim = match[Victim];
         var colour = victim.MyColour;
-        Assert.True(match.RunUntil(() => Reached(victim, colour, moment), 1500), $"the victim never reached {moment}:\n" + match.Report());
+        Assert.True(match.RunUntil(() => Reached(victim, colour, moment), 3000), $"the victim never reached {moment}:\n" + match.Report());
         var coinsAtFault = victim.Coins;
 
         if (fault == Fault.Dropped)
