@@ -1,3 +1,4 @@
+using Pawnara.Bots;
 using Rooms;
 using Rooms.ServerCore;
 using Rooms.Time;
@@ -8,7 +9,8 @@ namespace Pawnara;
 /// <summary>
 /// The game's one client of the room service. The server comes from the environment variable
 /// <see cref="ServerAddressVariable"/> ("host:port"); without it the game starts a room server of
-/// its own on loopback, which needs no set-up but lets only clients on this machine meet. The
+/// its own on loopback, which needs no set-up but lets only clients on this machine meet, and
+/// runs the bot service next to it, so a lone player's search opened to bots still fills. The
 /// client's events are raised on the main thread at the start of every frame.
 /// </summary>
 public static class OnlineConnection
@@ -17,8 +19,12 @@ public static class OnlineConnection
 
     private const string Loopback = "127.0.0.1";
 
+    /// <summary>Bots next to the game's own server: enough to fill a few rooms at once on one machine.</summary>
+    public const int EmbeddedBots = 12;
+
     private static RoomClient? client;
     private static EmbeddedRoomServer? embeddedServer;
+    private static BotRunner? embeddedBots;
     private static World? pumpedWorld;
 
     /// <summary>The client, opened on first use.</summary>
@@ -38,6 +44,9 @@ public static class OnlineConnection
     /// <summary>The game's own room server, when no address was configured.</summary>
     public static EmbeddedRoomServer? EmbeddedServer => embeddedServer;
 
+    /// <summary>The bot service that plays on the game's own server, on a thread of its own.</summary>
+    public static BotService? EmbeddedBotService => embeddedBots?.Service;
+
     /// <summary>Gives the game a client made elsewhere, such as one over the in-memory network.</summary>
     public static void Use(RoomClient roomClient)
     {
@@ -50,6 +59,8 @@ public static class OnlineConnection
     {
         client?.Disconnect();
         client = null;
+        embeddedBots?.Stop();
+        embeddedBots = null;
         embeddedServer?.Stop();
         embeddedServer = null;
     }
@@ -67,7 +78,8 @@ public static class OnlineConnection
         if (!string.IsNullOrWhiteSpace(setting))
             Log.Warning($"[OnlineConnection] {ServerAddressVariable} '{setting}' is not host:port; using a room server on this machine.");
         embeddedServer = EmbeddedRoomServer.Start();
-        Log.Info($"[OnlineConnection] Room server on {Loopback}:{embeddedServer.Port}.");
+        embeddedBots = BotRunner.Start(BotService.OverUdp(Loopback, embeddedServer.Port, EmbeddedBots, new BotOptions { HeroTemplate = HeroScript.TemplateName }));
+        Log.Info($"[OnlineConnection] Room server and {EmbeddedBots} bots on {Loopback}:{embeddedServer.Port}.");
         return new UdpClientTransport(Loopback, embeddedServer.Port);
     }
 

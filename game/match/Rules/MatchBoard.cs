@@ -19,7 +19,7 @@ public static class MatchBoard
 
     /// <summary>The seat objects' names by seat number, in turn order.</summary>
     public static readonly IReadOnlyList<string> SeatNames =
-        [PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer];
+        ["BluePlayer", "RedPlayer", "GreenPlayer", "YellowPlayer"];
 
     /// <summary>The outer track, clockwise from red's start cell.</summary>
     public static readonly IReadOnlyList<int> Ring =

@@ -12,6 +12,7 @@ public class ProjectLayeringTests
     {
         { typeof(LocalStorage).Assembly, ["Engine", "Platform"] },
         { typeof(QVConstants).Assembly, ["Engine", "Platform", "Pawnara.Framework"] },
+        { typeof(MatchRules).Assembly, [] },
     };
 
     [Theory]

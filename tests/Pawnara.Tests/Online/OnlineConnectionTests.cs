@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pawnara;
+using Rooms;
 
 namespace PawnaraTests.Online;
 
@@ -52,24 +53,40 @@ public sealed class OnlineConnectionTests : IDisposable
     }
 
     [Fact]
-    public void WithNoAddressTheGameConnectsToItsOwnServerOnLoopback()
+    public void WithNoAddressTheGameConnectsToItsOwnServerOnLoopbackWhereItsBotsFillARoomOpenedToThem()
     {
         OnlineConnection.Open(null);
         var server = OnlineConnection.EmbeddedServer;
+        var bots = OnlineConnection.EmbeddedBotService!;
         var client = OnlineConnection.Client;
 
         client.Connect("pawnara", GameConfig.PSVersion);
+        Poll(() => client.IsConnected && server!.Core.ConnectionCount == 1 + OnlineConnection.EmbeddedBots);
+        client.LocalPlayer.SetCustomProperties(new Dictionary<string, object> { [NetworkGameManager.IS_BOT] = false });
+        client.CreateRoom("123456", new RoomOptions
+        {
+            MaxPlayers = 4,
+            CustomProperties = new Dictionary<string, object> { ["C0"] = 1, ["C1"] = 4, ["C2"] = 0, ["C3"] = 50 },
+            LobbyListedNames = ["C0", "C1", "C2", "C3"],
+        }, new Lobby("myLobby", LobbyType.SqlFilter));
+        Poll(() => client.CurrentRoom?.PlayerCount == 4);
+
+        Assert.All(client.CurrentRoom!.Players.Values.Where(p => !p.IsLocal), p => Assert.Equal(true, p.CustomProperties[NetworkGameManager.IS_BOT]));
+        OnlineConnection.Close();
+        Assert.False(OnlineConnection.IsOpen);
+        Assert.Null(OnlineConnection.EmbeddedServer);
+        Assert.Null(OnlineConnection.EmbeddedBotService);
+        Assert.All(bots.Bots, b => Assert.False(b.Client.IsConnected));
+    }
+
+    private void Poll(Func<bool> condition)
+    {
         var watch = Stopwatch.StartNew();
-        while (!client.IsConnected && watch.Elapsed < TimeSpan.FromSeconds(20))
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(30))
         {
             t.Host.Step();
             Thread.Yield();
         }
-
-        Assert.True(client.IsConnected, "The loopback server did not answer in time.");
-        Assert.Equal(1, server!.Core.ConnectionCount);
-        OnlineConnection.Close();
-        Assert.False(OnlineConnection.IsOpen);
-        Assert.Null(OnlineConnection.EmbeddedServer);
+        Assert.True(condition(), "The loopback server and its bots did not get there in time.");
     }
 }

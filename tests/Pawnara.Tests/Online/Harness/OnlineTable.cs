@@ -81,12 +81,16 @@ public sealed class OnlineTable : IDisposable
         return peer;
     }
 
+    /// <summary>Runs every step after the peers, for other services on the table's network such as the bots.</summary>
+    public event Action? Stepped;
+
     public void Step(float seconds)
     {
         KeepPaceWithRealTime(seconds);
         Network.Advance(seconds);
         foreach (var peer in peers)
             peer.Dispatch();
+        Stepped?.Invoke();
         foreach (var client in clients)
             if (!silenced.Contains(client))
                 client.Frame(seconds);
