@@ -40,6 +40,18 @@ public static class ChatPopupBuilder
     }
 
     /// <summary>One emoji item, named after the emoji it sends.</summary>
+    /// <summary>One button per visible emoji into the grid, each tapping through to onTap; the buttons' objects go into items.</summary>
+    public static void FillEmojiGrid(Grid grid, int size, Action<SceneObject> onTap, List<SceneObject> items)
+    {
+        foreach (var item in EmojiManager.AllVisibleAvatars)
+        {
+            var button = EmojiItem(grid.Object, item, size);
+            button.Clicked += onTap;
+            items.Add(button.Object);
+        }
+        grid.Reposition();
+    }
+
     public static Button EmojiItem(SceneObject grid, EmojiItem item, int size)
     {
         var sprite = UiBuilder.Sprite(grid, item.Name ?? "", item.Image, size, size, 2);

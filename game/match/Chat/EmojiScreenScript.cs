@@ -24,16 +24,7 @@ public sealed class EmojiScreenScript : SceneBehaviour
             DisplayEmojis();
     }
 
-    public void DisplayEmojis()
-    {
-        foreach (var item in EmojiManager.AllVisibleAvatars)
-        {
-            var button = ChatPopupBuilder.EmojiItem(m_Grid.Object, item, 100);
-            button.Clicked += OnTapCallBack;
-            listEmojis.Add(button.Object);
-        }
-        m_Grid.Reposition();
-    }
+    public void DisplayEmojis() => ChatPopupBuilder.FillEmojiGrid(m_Grid, 100, OnTapCallBack, listEmojis);
 
     public void SetAvatar(Player player)
     {

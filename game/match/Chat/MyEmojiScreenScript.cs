@@ -13,16 +13,7 @@ public sealed class MyEmojiScreenScript : SceneBehaviour
             DisplayEmojis();
     }
 
-    public void DisplayEmojis()
-    {
-        foreach (var item in EmojiManager.AllVisibleAvatars)
-        {
-            var button = ChatPopupBuilder.EmojiItem(m_Grid.Object, item, 60);
-            button.Clicked += OnTapCallBack;
-            listEmojis.Add(button.Object);
-        }
-        m_Grid.Reposition();
-    }
+    public void DisplayEmojis() => ChatPopupBuilder.FillEmojiGrid(m_Grid, 60, OnTapCallBack, listEmojis);
 
     public void OnTapCallBack(SceneObject item)
     {
