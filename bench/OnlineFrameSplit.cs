@@ -41,23 +41,33 @@ public static class OnlineFrameSplit
         ];
         var ticks = new long[parts.Length];
         var bytes = new long[parts.Length];
+        var allocating = 0;
         for (var f = 0; f < OnlineMatchFrameBench.FramesPerIteration; f++)
-            RunFrame(parts, ticks, bytes);
+        {
+            if (RunFrame(parts, ticks, bytes))
+                allocating++;
+        }
         bench.CheckMatchRanOn();
         return $"set-up {setUp:F0} ms; a frame: " + string.Join(", ", parts.Select((p, i) => $"{p.Name} {Micros(ticks[i]):F1} µs {Bytes(bytes[i]):F0} B"))
-            + $"; harness {Micros(Sum(parts, ticks, false)):F1} µs, client {Micros(Sum(parts, ticks, true)):F1} µs";
+            + $"; harness {Micros(Sum(parts, ticks, false)):F1} µs, client {Micros(Sum(parts, ticks, true)):F1} µs"
+            + $"; the client allocated in {allocating} of {OnlineMatchFrameBench.FramesPerIteration} frames";
     }
 
-    private static void RunFrame((string Name, bool Client, Action Run)[] parts, long[] ticks, long[] bytes)
+    /// <summary>One frame, part by part; whether the client's parts allocated anything in it.</summary>
+    private static bool RunFrame((string Name, bool Client, Action Run)[] parts, long[] ticks, long[] bytes)
     {
+        var clientAllocated = false;
         for (var i = 0; i < parts.Length; i++)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             parts[i].Run();
             ticks[i] += Stopwatch.GetTimestamp() - started;
-            bytes[i] += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var made = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes[i] += made;
+            clientAllocated |= parts[i].Client && made > 0;
         }
+        return clientAllocated;
     }
 
     private static long Sum((string Name, bool Client, Action Run)[] parts, long[] ticks, bool client) =>
