@@ -92,7 +92,7 @@ public sealed partial class PlayerScript
     /// <summary>The time-over call from the owner: the roll is lost and the turn passes.</summary>
     public void CallbackTimeOverRPC(int chaalNumber)
     {
-        Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(chaalNumber));
+        Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(chaalNumber), this);
     }
 
     private void TimeOver(int chaalNumber)

@@ -72,6 +72,10 @@ public sealed partial class ClientDriver
 
     public bool PodiumShown() => LudoInGameScript.Instance?.podiumScreen is { Object.ActiveSelf: true };
 
+    /// <summary>Whether the seat showing that colour has thrown its die and waits for a choice among several tokens.</summary>
+    public bool AwaitsChoice(string colour) =>
+        LudoInGameScript.Instance?.Players.FirstOrDefault(p => p.ShownColourWord == colour)?.IsAwaitingChoice == true;
+
     public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
 
     public int RefusedCalls()

@@ -26,6 +26,8 @@ public sealed partial class GameClient
 
     public int Lives(string seat) => match.Lives(seat);
 
+    public bool AwaitsChoice(string colour) => match.AwaitsChoice(colour);
+
     public int RefusedCalls => match.RefusedCalls();
 
     public string[] Warnings() => match.Warnings();
@@ -47,6 +49,7 @@ public sealed partial class GameClient
         public readonly Func<int> MyPlace = Bind<Func<int>>(driver, nameof(ClientDriver.MyPlace));
         public readonly Func<bool> IsGameOver = Bind<Func<bool>>(driver, nameof(ClientDriver.IsGameOver));
         public readonly Func<bool> PodiumShown = Bind<Func<bool>>(driver, nameof(ClientDriver.PodiumShown));
+        public readonly Func<string, bool> AwaitsChoice = Bind<Func<string, bool>>(driver, nameof(ClientDriver.AwaitsChoice));
         public readonly Func<string, int> Lives = Bind<Func<string, int>>(driver, nameof(ClientDriver.Lives));
         public readonly Func<int> RefusedCalls = Bind<Func<int>>(driver, nameof(ClientDriver.RefusedCalls));
         public readonly Func<string[]> Warnings = Bind<Func<string[]>>(driver, nameof(ClientDriver.Warnings));
