@@ -76,6 +76,30 @@ public sealed partial class ClientDriver
     public bool AwaitsChoice(string colour) =>
         LudoInGameScript.Instance?.Players.FirstOrDefault(p => p.ShownColourWord == colour)?.IsAwaitingChoice == true;
 
+    /// <summary>The local player's seat (online always the first): its clock, its time-out, whether its turn waits for a roll.</summary>
+    private PlayerScript? Mine => LudoInGameScript.Instance?.arrPlayers[0];
+
+    public bool MyClockRunning() => Mine?.IsClockRunning == true;
+
+    public bool MyTimeOut() => Mine?.isTimeOut == true;
+
+    public bool MyTurnWaitsForRoll() => Mine is { } mine && mine.IsSelected && mine.IsInRollPhase;
+
+    /// <summary>A turn clock longer than the idle watch, so the watch is what acts on an idle player.</summary>
+    public void SetMyClockLength(float seconds)
+    {
+        if (Mine != null)
+            Mine.fMaxTimeToChaal = seconds;
+    }
+
+    /// <summary>The wall clock of this client's machine, moved by the test alone.</summary>
+    public void AdvanceWallClock(double seconds)
+    {
+        if (Orrin.Util.Clock is not PawnaraTests.Analytics.ManualClock clock)
+            Orrin.Util.Clock = clock = new PawnaraTests.Analytics.ManualClock(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+    }
+
     public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
 
     public int RefusedCalls()
