@@ -100,6 +100,23 @@ public sealed partial class ClientDriver
         clock.Advance(TimeSpan.FromSeconds(seconds));
     }
 
+    /// <summary>The seats' name labels whose text spills out of its box or whose box leaves the screen, as "name: why".</summary>
+    public string[] SeatNamesThatSpill()
+    {
+        var screen = host.World.App.ScreenSize.X;
+        var spilled = new List<string>();
+        foreach (var seat in LudoInGameScript.Instance?.Players ?? [])
+        {
+            var label = seat.lbl_PlayerName;
+            var xs = label.WorldCorners().Select(static c => c.X).ToArray();
+            if (label.PrintedSize.X > label.Width + 0.5f)
+                spilled.Add($"{label.Text}: {label.PrintedSize.X:0} wide in a box of {label.Width:0}");
+            if (xs.Min() < 0 || xs.Max() > screen)
+                spilled.Add($"{label.Text}: from x {xs.Min():0} to {xs.Max():0} on a screen {screen:0} wide");
+        }
+        return spilled.ToArray();
+    }
+
     public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
 
     public int RefusedCalls()
