@@ -117,6 +117,9 @@ public sealed partial class ClientDriver
         return spilled.ToArray();
     }
 
+    /// <summary>The object to tap for the first token the local seat offers; null when it offers none.</summary>
+    public string? FirstOfferedToken() => Mine?.arrGotu.FirstOrDefault(static t => t.TouchAreaEnabled)?.gotu.Object.Name;
+
     public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
 
     public int RefusedCalls()

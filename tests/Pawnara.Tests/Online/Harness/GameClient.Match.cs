@@ -32,6 +32,8 @@ public sealed partial class GameClient
 
     public string[] SeatNamesThatSpill() => match.SeatNamesThatSpill();
 
+    public string? FirstOfferedToken() => match.FirstOfferedToken();
+
     public bool MyTimeOut => match.MyTimeOut();
 
     public bool MyTurnWaitsForRoll => match.MyTurnWaitsForRoll();
@@ -61,6 +63,7 @@ public sealed partial class GameClient
         public readonly Func<int> MyPlace = Bind<Func<int>>(driver, nameof(ClientDriver.MyPlace));
         public readonly Func<bool> IsGameOver = Bind<Func<bool>>(driver, nameof(ClientDriver.IsGameOver));
         public readonly Func<bool> PodiumShown = Bind<Func<bool>>(driver, nameof(ClientDriver.PodiumShown));
+        public readonly Func<string?> FirstOfferedToken = Bind<Func<string?>>(driver, nameof(ClientDriver.FirstOfferedToken));
         public readonly Func<string[]> SeatNamesThatSpill = Bind<Func<string[]>>(driver, nameof(ClientDriver.SeatNamesThatSpill));
         public readonly Func<bool> MyClockRunning = Bind<Func<bool>>(driver, nameof(ClientDriver.MyClockRunning));
         public readonly Func<bool> MyTimeOut = Bind<Func<bool>>(driver, nameof(ClientDriver.MyTimeOut));
