@@ -14,7 +14,7 @@ internal sealed class Coordinator(int clients, int processes, double seconds, in
     public void Run()
     {
         using var redis = servers > 0 ? new RedisProcess() : null;
-        var started = Enumerable.Range(0, Math.Max(1, servers)).Select(_ => Start(redis == null ? "server" : $"server {redis.Endpoint}")).ToList();
+        var started = Enumerable.Range(0, Math.Max(1, servers)).Select(i => Start(redis == null ? "server" : $"server {redis.Endpoint}", ServerCpus(i))).ToList();
         try
         {
             Run(started, redis);
@@ -33,7 +33,7 @@ internal sealed class Coordinator(int clients, int processes, double seconds, in
         var baseRss = ids.Sum(ProcessProbe.ResidentBytes);
         var perProcess = clients / processes;
         var loads = Enumerable.Range(0, processes)
-            .Select(i => Start($"load {ports[i % ports.Count]} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)} {threads}"))
+            .Select(i => Start($"load {ports[i % ports.Count]} {perProcess} {(i % 2 == 0 ? 2 : 4)} {i} {seconds.ToString(CultureInfo.InvariantCulture)} {threads}", LoadCpus))
             .ToList();
         foreach (var load in loads) Expect(load, "READY");
         var rss = ids.Sum(ProcessProbe.ResidentBytes);
@@ -64,10 +64,26 @@ internal sealed class Coordinator(int clients, int processes, double seconds, in
         Console.WriteLine($"server CPU {cpu * 100:F0}% of one core over ~{window:F0} s; memory {bytesPerClient / 1024:F1} KiB per client");
     }
 
-    internal static Process Start(string arguments)
+    // ROOMLOAD_SERVER_CPUS="0,1,2,3" gives server i the i-th CPU of the list, ROOMLOAD_LOAD_CPUS="4-14" the load
+    // processes a CPU set of their own, so the load cannot take a server's core. Unset, nothing is pinned.
+    private static string? LoadCpus => Environment.GetEnvironmentVariable("ROOMLOAD_LOAD_CPUS");
+
+    private static string? ServerCpus(int index)
+    {
+        var list = Environment.GetEnvironmentVariable("ROOMLOAD_SERVER_CPUS")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return list is { Length: > 0 } ? list[index % list.Length] : null;
+    }
+
+    internal static Process Start(string arguments, string? cpus = null)
     {
         var self = Path.Combine(AppContext.BaseDirectory, "RoomLoad.dll");
-        var info = new ProcessStartInfo("dotnet", $"\"{self}\" {arguments}") { RedirectStandardOutput = true, UseShellExecute = false };
+        var command = $"\"{self}\" {arguments}";
+        // taskset sets the CPUs before the runtime starts, so every thread of the process inherits them.
+        var info = cpus == null
+            ? new ProcessStartInfo("dotnet", command)
+            : new ProcessStartInfo("taskset", $"-c {cpus} dotnet {command}");
+        info.RedirectStandardOutput = true;
+        info.UseShellExecute = false;
         return Process.Start(info)!;
     }
 
