@@ -130,7 +130,19 @@ public sealed partial class PlayerScript
     public bool IsOfferingMove => isTabOnButton && arrGotu.Any(static t => t.isTouchEnable);
 
     /// <summary>The die is thrown and several tokens are offered: only the owner's choice goes on from here.</summary>
-    public bool IsAwaitingChoice => isTabOnButton && arrGotu.Count(static t => t.isTouchEnable) > 1;
+    public bool IsAwaitingChoice
+    {
+        get
+        {
+            if (!isTabOnButton)
+                return false;
+            var offered = 0;
+            foreach (var token in arrGotu)
+                if (token.isTouchEnable)
+                    offered++;
+            return offered > 1;
+        }
+    }
 
     public bool IsSelected => LudoInGameScript.Instance?.SelectedPlayer == this;
 
