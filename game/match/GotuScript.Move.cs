@@ -4,6 +4,12 @@ public sealed partial class GotuScript
 {
     public const float StepTime = 0.17f;
 
+    /// <summary>
+    /// Online a move's outcome waits this long on every client before it goes on (a victim's
+    /// return, the report to the seat), so the replaying clients see the owner's move settle.
+    /// </summary>
+    public const float OnlineSettleTime = 0.5f;
+
     /// <summary>True once the token has entered the centre.</summary>
     public bool IsAtCentre => iPos >= pathTile.Count;
 
@@ -51,7 +57,7 @@ public sealed partial class GotuScript
         if (IsAtCentre)
             Seat.StartRoutine(FinishPhase(Delay));
         else
-            CapturePhase(landing, Delay);
+            yield return CapturePhase(landing, Delay);
     }
 
     private void StepEffects()
@@ -68,23 +74,38 @@ public sealed partial class GotuScript
         SetWalkDepth(target.iDepth);
     }
 
-    /// <summary>The rules say who goes home; they leave in the order they stand on the cell.</summary>
-    private void CapturePhase(LudoTileScript landing, float Delay)
+    /// <summary>
+    /// The rules say who goes home; they leave in the order they stand on the cell. Offline this
+    /// runs to its end in the frame the walk ends; online each victim and a plain move's report
+    /// wait <see cref="OnlineSettleTime"/> first.
+    /// </summary>
+    private IEnumerator CapturePhase(LudoTileScript landing, float Delay)
+    {
+        var victims = Victims(landing);
+        pendingReturns = victims.Count;
+        var d = 0f;
+        foreach (var victim in victims)
+        {
+            if (PlayerProfile.isOnLineMode)
+                yield return new WaitSeconds(OnlineSettleTime);
+            StartRoutine(victim.BackToHome(d, BackToHomeCallBack, this));
+            d += 0.2f;
+        }
+        if (victims.Count > 0 || Delay != 0)
+            yield break;
+        if (PlayerProfile.isOnLineMode)
+            yield return new WaitSeconds(OnlineSettleTime);
+        Report(false, false);
+    }
+
+    private List<GotuScript> Victims(LudoTileScript landing)
     {
         var captured = MatchRules.Captures(Board(), Seat.SeatNumber, iPos - 1);
         var victims = new List<GotuScript>(captured.Count);
         foreach (var other in landing.GetListOfGotus())
             if (other.GetComponent<GotuScript>() is { } token && captured.Contains(token.Ref))
                 victims.Add(token);
-        pendingReturns = victims.Count;
-        var d = 0f;
-        foreach (var victim in victims)
-        {
-            StartRoutine(victim.BackToHome(d, BackToHomeCallBack, this));
-            d += 0.2f;
-        }
-        if (victims.Count == 0 && Delay == 0)
-            Report(false, false);
+        return victims;
     }
 
     public IEnumerator BackToHome(float Delay, Action<bool> BackToHomeAction, GotuScript gotuScriptCutBy)
@@ -107,6 +128,21 @@ public sealed partial class GotuScript
         BackToHomeAction(true);
     }
 
+    /// <summary>The seat hosts the online wait, because the token hides itself before it is over.</summary>
+    private void ReportHome()
+    {
+        if (PlayerProfile.isOnLineMode)
+            Seat.StartRoutine(ReportAfterSettling(true, true));
+        else
+            Report(true, true);
+    }
+
+    private IEnumerator ReportAfterSettling(bool isTapAgin, bool isReachEnd)
+    {
+        yield return new WaitSeconds(OnlineSettleTime);
+        Report(isTapAgin, isReachEnd);
+    }
+
     private IEnumerator PlayCutSomeOne()
     {
         yield return new WaitSeconds(0.3f);
@@ -123,7 +159,7 @@ public sealed partial class GotuScript
         isOnWay = false;
         SetTouchArea(false);
         if (Delay == 0)
-            Report(true, true);
+            ReportHome();
         yield return new WaitSeconds(0.7f);
         PlaceCrown();
         yield return new WaitSeconds(0.2f);

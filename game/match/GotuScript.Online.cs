@@ -10,7 +10,7 @@ public sealed partial class GotuScript
     {
         if (name != gotuName)
             return;
-        LudoInGameScript.Instance?.Replays.Add($"token {name} of {m_MyParent.Name}", ChoiceReplayState, () => GotuOnTap(null));
+        LudoInGameScript.Instance?.Replays.Add($"token {name} of {m_MyParent.Name}", ChoiceReplayState, () => GotuOnTap(null), Seat);
     }
 
     private ReplayState ChoiceReplayState()

@@ -125,6 +125,9 @@ public sealed partial class GotuScript : SceneBehaviour
             return;
         if (!isTouchEnable)
             return;
+        // The choice is made: the clock restarted for it must not run out while the token walks.
+        if (PlayerProfile.isOnLineMode)
+            Seat.StopTimer();
         if (PlayerProfile.isOnLineMode && Seat.OwnsSeat && !isAutoPlay)
             Seat.SendCall(HeroScript.GotuOnTapRPC, MatchCallTargets.ToOthers, gotuName);
         SetTouchArea(false);

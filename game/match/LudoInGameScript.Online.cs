@@ -27,6 +27,9 @@ public sealed partial class LudoInGameScript
 
     private RoomClient? client;
 
+    /// <summary>The other machines' turn calls in the order they arrived, to refuse those that can never run.</summary>
+    public readonly TurnCallLedger Calls = new();
+
     /// <summary>The chat button and popup live only online; the own-emoji strip shows once the local seat binds.</summary>
     private void ShowOnlineHud()
     {

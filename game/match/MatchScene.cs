@@ -128,6 +128,10 @@ public static class MatchScene
         return bases;
     }
 
+    // The name is centred under the avatar, 80 units in from the screen's side: wider than this
+    // a long nickname would run off the screen, so it shrinks to fit instead.
+    private const int SeatNameWidth = 150;
+
     private static PlayerScript BuildSeat(SceneObject hud, (string Name, string Colour, Vector2 At, bool Left) s,
         Dictionary<string, SceneObject[]> slots, SceneObject activeUser)
     {
@@ -146,7 +150,8 @@ public static class MatchScene
         }
         UiBuilder.Sprite(seat, "AvatarFrame", "avatar_frame", 108, 108, 3, avatarAt);
         var avatar = UiBuilder.Sprite(seat, "sprt_PlayerAvatar", null, 85, 85, 4, avatarAt);
-        var name = UiBuilder.Label(seat, $"lbl_{Capital(s.Colour)}PlayerName", "", 24, 6, Theme.Shadowed, avatarAt + new Vector2(0, 64));
+        var name = UiBuilder.BoxLabel(seat, $"lbl_{Capital(s.Colour)}PlayerName", "", 24, 6, Theme.Shadowed, SeatNameWidth, 32, avatarAt + new Vector2(0, 64));
+        name.Overflow = LabelOverflow.ShrinkLine;
         name.Object.SetActive(false);
         var crown = BuildSeatCrown(seat, s.Colour, avatarAt + new Vector2(0, -66));
         var highlighter = UiBuilder.Sprite(seat, "m_HighLighter", "seat_highlighter", 150, 150, 2, diceAt);

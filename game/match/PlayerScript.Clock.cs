@@ -17,7 +17,7 @@ public sealed partial class PlayerScript
     public bool bAppComeFromBg;
 
     private bool clockRunning;
-    private float backgroundSince = -1;
+    private DateTimeOffset? backgroundSince;
     private float clockAtBackground;
 
     /// <summary>The clock is running for the turn under way.</summary>
@@ -92,7 +92,7 @@ public sealed partial class PlayerScript
     /// <summary>The time-over call from the owner: the roll is lost and the turn passes.</summary>
     public void CallbackTimeOverRPC(int chaalNumber)
     {
-        Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(chaalNumber));
+        Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(chaalNumber), this);
     }
 
     private void TimeOver(int chaalNumber)
@@ -194,8 +194,9 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>
-    /// Time away from the game during one's own clock counts against it, measured on the real clock
-    /// and counted once whether or not frames ran meanwhile.
+    /// Time away from the game during one's own clock counts against it, measured on the wall
+    /// clock and counted once whether or not frames ran meanwhile. The frame clock will not do: a
+    /// machine that stopped the game for a minute hands it one short frame when it wakes.
     /// </summary>
     protected override void OnFocusChanged(bool hasFocus)
     {
@@ -206,14 +207,14 @@ public sealed partial class PlayerScript
             bAppComeFromBg = true;
             if (!clockRunning || isTimeOut)
                 return;
-            backgroundSince = GameTime.RealSinceStart;
+            backgroundSince = Orrin.Util.Clock.GetUtcNow();
             clockAtBackground = fTimerTime;
             return;
         }
-        if (backgroundSince < 0)
+        if (backgroundSince is not { } since)
             return;
-        var away = GameTime.RealSinceStart - backgroundSince;
-        backgroundSince = -1;
+        var away = (float)Math.Max(0, (Orrin.Util.Clock.GetUtcNow() - since).TotalSeconds);
+        backgroundSince = null;
         if (!clockRunning)
             return;
         fTimerTime = Math.Max(fTimerTime, clockAtBackground + away);

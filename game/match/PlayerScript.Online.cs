@@ -110,21 +110,39 @@ public sealed partial class PlayerScript
             StopTimer();
             iChaalNumber = chaalNumber;
             RollDaiOnTapRPC_Action();
-        });
+        }, this);
     }
 
     private static ReplayQueue Replays => LudoInGameScript.Instance!.Replays;
 
-    /// <summary>A replayed roll waits for the seat's roll phase; a seat that left never takes it.</summary>
+    /// <summary>
+    /// A replayed roll waits for the seat's roll phase. A seat that left never takes it, nor does
+    /// one that waits for a choice: the owner's choice would have come first and run already.
+    /// </summary>
     private ReplayState RollReplayState()
     {
-        if (!IsInMatch)
+        if (!IsInMatch || IsAwaitingChoice)
             return ReplayState.Drop;
         return IsSelected && IsInRollPhase ? ReplayState.Run : ReplayState.Wait;
     }
 
     /// <summary>The die is thrown and some token of the seat waits to be chosen.</summary>
     public bool IsOfferingMove => isTabOnButton && arrGotu.Any(static t => t.isTouchEnable);
+
+    /// <summary>The die is thrown and several tokens are offered: only the owner's choice goes on from here.</summary>
+    public bool IsAwaitingChoice
+    {
+        get
+        {
+            if (!isTabOnButton)
+                return false;
+            var offered = 0;
+            foreach (var token in arrGotu)
+                if (token.isTouchEnable)
+                    offered++;
+            return offered > 1;
+        }
+    }
 
     public bool IsSelected => LudoInGameScript.Instance?.SelectedPlayer == this;
 
@@ -138,7 +156,7 @@ public sealed partial class PlayerScript
             RunTurnEnd(chaalNumber);
             return;
         }
-        Replays.Add($"turn end of {Object.Name}", TurnEndReplayState, () => RunTurnEnd(chaalNumber));
+        Replays.Add($"turn end of {Object.Name}", TurnEndReplayState, () => RunTurnEnd(chaalNumber), new TurnCallLedger.TurnEndOf(this));
     }
 
     /// <summary>

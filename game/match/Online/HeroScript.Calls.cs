@@ -36,20 +36,20 @@ public sealed partial class HeroScript
         switch (call.Method)
         {
             case RollDaiOnTapRPC when RemoteCallCheck.TryDie(call.Args, out var die):
-                _CallbackRollDaiOn?.Invoke(die);
+                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseRoll(seat, driver, true)))
+                    _CallbackRollDaiOn?.Invoke(die);
                 return true;
             case GotuOnTapRPC when RemoteCallCheck.TryToken(call.Args, out _):
-                var name = (string)call.Args[0];
-                _CallbackGotuOn_0?.Invoke(name);
-                _CallbackGotuOn_1?.Invoke(name);
-                _CallbackGotuOn_2?.Invoke(name);
-                _CallbackGotuOn_3?.Invoke(name);
+                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseChoice(seat, driver)))
+                    ChooseToken((string)call.Args[0]);
                 return true;
             case PlayerCallBackRPC when RemoteCallCheck.TryTurnEnd(call.Args, out var last):
-                _PlayerCallBackRPC?.Invoke(last);
+                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseTurnEnd(seat, driver)))
+                    _PlayerCallBackRPC?.Invoke(last);
                 return true;
             case TimerOverRPC when RemoteCallCheck.TryTimeOver(call.Args):
-                _CallbackTimeOver?.Invoke(0);
+                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseRoll(seat, driver, false)))
+                    _CallbackTimeOver?.Invoke(0);
                 return true;
             case PlayTextChatRPC when RemoteCallCheck.TryChat(call, out var phrase):
                 _PlayTextChatCallBackRPC?.Invoke(phrase, call.SenderActor);
@@ -57,6 +57,28 @@ public sealed partial class HeroScript
             default:
                 return false;
         }
+    }
+
+    private void ChooseToken(string name)
+    {
+        _CallbackGotuOn_0?.Invoke(name);
+        _CallbackGotuOn_1?.Invoke(name);
+        _CallbackGotuOn_2?.Invoke(name);
+        _CallbackGotuOn_3?.Invoke(name);
+    }
+
+    /// <summary>
+    /// A turn call must fit the order of the room's calls so far; one that never can is refused
+    /// here rather than left to block the replay. Before the seat binds, its empty slot drops it.
+    /// </summary>
+    private bool InTurnOrder(RemoteCall call, Func<TurnCallLedger, PlayerScript, LudoInGameScript, string?> refusal)
+    {
+        if (playerScript == null || LudoInGameScript.Instance is not { } driver)
+            return true;
+        if (refusal(driver.Calls, playerScript, driver) is not { } why)
+            return true;
+        Refuse(call, why);
+        return false;
     }
 
     /// <summary>

@@ -5,8 +5,9 @@ namespace Pawnara;
 /// <summary>
 /// What a match call from another machine must look like before any seat sees it: sent by the
 /// member who owns the hero it travels on, with arguments of the wire's types and ranges, and a
-/// phrase or emoji our catalogues know. The phase and turn are the seat's to judge when the call
-/// comes up for replay; this only keeps out what no honest peer can send.
+/// phrase or emoji our catalogues know. Whether a turn call fits the order of the room's calls is
+/// the ledger's to judge (<see cref="TurnCallLedger"/>), and the seat's when the call comes up for
+/// replay; this only keeps out what no honest peer can send in any order.
 /// </summary>
 public static class RemoteCallCheck
 {

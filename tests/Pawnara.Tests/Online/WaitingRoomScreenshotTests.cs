@@ -19,6 +19,10 @@ public sealed class WaitingRoomScreenshotTests
 {
     private const string Room = OnLineContainerScript.ObjectName;
 
+    // As long as a nickname may be, for the local player and a friend: it must stay on its card.
+    private const string LongName = "Maximilianus_Long";
+    private const string LongFriend = "Mirabella_Longnam";
+
     private static void Press(World world, string owner, string? name = null)
     {
         var found = world.Find(owner);
@@ -84,6 +88,7 @@ public sealed class WaitingRoomScreenshotTests
         Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
         window.Frames(1.6f);
         PlayerProfile.Coins = 2500;
+        PlayerProfile.PlayerName = LongName;
         window.Shot("20-menu-with-online", "Play Online", "Play with Friends", "Vs Computer");
 
         Press(world, "m_OnLineButton");
@@ -106,7 +111,7 @@ public sealed class WaitingRoomScreenshotTests
         Press(world, OnlinePopupBuilder.Name, "m_PlayButton");
         window.Frames(2f);
         Assert.True(local.InRoom);
-        window.Shot("24-waiting-room-searching", "Finding Players", "You");
+        window.Shot("24-waiting-room-searching", "Finding Players", "You", LongName);
         var bot = Peer(network, peers);
         JoinAsHero(window, bot, local.CurrentRoom!.Name, "Rook Bot", bot: true);
         window.Frames(0.5f);
@@ -124,11 +129,11 @@ public sealed class WaitingRoomScreenshotTests
         window.Frames(2f);
         Assert.True(local.InRoom);
         var code = local.CurrentRoom!.Name;
-        JoinAsHero(window, Peer(network, peers), code, "Mira", bot: false);
+        JoinAsHero(window, Peer(network, peers), code, LongFriend, bot: false);
         JoinAsHero(window, Peer(network, peers), code, "Tobin", bot: false);
         Press(world, Room, "m_ShareButton");
         window.Frames(0.5f);
-        window.Shot("27-waiting-room-with-friends", "Mira", "Tobin", "Room Code", "GO");
+        window.Shot("27-waiting-room-with-friends", LongName, LongFriend, "Tobin", "Room Code", "GO");
         Assert.Contains(code, world.App.ClipboardText);
         foreach (var peer in peers)
             peer.Disconnect();

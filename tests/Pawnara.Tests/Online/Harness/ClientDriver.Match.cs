@@ -72,6 +72,54 @@ public sealed partial class ClientDriver
 
     public bool PodiumShown() => LudoInGameScript.Instance?.podiumScreen is { Object.ActiveSelf: true };
 
+    /// <summary>Whether the seat showing that colour has thrown its die and waits for a choice among several tokens.</summary>
+    public bool AwaitsChoice(string colour) =>
+        LudoInGameScript.Instance?.Players.FirstOrDefault(p => p.ShownColourWord == colour)?.IsAwaitingChoice == true;
+
+    /// <summary>The local player's seat (online always the first): its clock, its time-out, whether its turn waits for a roll.</summary>
+    private PlayerScript? Mine => LudoInGameScript.Instance?.arrPlayers[0];
+
+    public bool MyClockRunning() => Mine?.IsClockRunning == true;
+
+    public bool MyTimeOut() => Mine?.isTimeOut == true;
+
+    public bool MyTurnWaitsForRoll() => Mine is { } mine && mine.IsSelected && mine.IsInRollPhase;
+
+    /// <summary>A turn clock longer than the idle watch, so the watch is what acts on an idle player.</summary>
+    public void SetMyClockLength(float seconds)
+    {
+        if (Mine != null)
+            Mine.fMaxTimeToChaal = seconds;
+    }
+
+    /// <summary>The wall clock of this client's machine, moved by the test alone.</summary>
+    public void AdvanceWallClock(double seconds)
+    {
+        if (Orrin.Util.Clock is not PawnaraTests.Analytics.ManualClock clock)
+            Orrin.Util.Clock = clock = new PawnaraTests.Analytics.ManualClock(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>The seats' name labels whose text spills out of its box or whose box leaves the screen, as "name: why".</summary>
+    public string[] SeatNamesThatSpill()
+    {
+        var screen = host.World.App.ScreenSize.X;
+        var spilled = new List<string>();
+        foreach (var seat in LudoInGameScript.Instance?.Players ?? [])
+        {
+            var label = seat.lbl_PlayerName;
+            var xs = label.WorldCorners().Select(static c => c.X).ToArray();
+            if (label.PrintedSize.X > label.Width + 0.5f)
+                spilled.Add($"{label.Text}: {label.PrintedSize.X:0} wide in a box of {label.Width:0}");
+            if (xs.Min() < 0 || xs.Max() > screen)
+                spilled.Add($"{label.Text}: from x {xs.Min():0} to {xs.Max():0} on a screen {screen:0} wide");
+        }
+        return spilled.ToArray();
+    }
+
+    /// <summary>The object to tap for the first token the local seat offers; null when it offers none.</summary>
+    public string? FirstOfferedToken() => Mine?.arrGotu.FirstOrDefault(static t => t.TouchAreaEnabled)?.gotu.Object.Name;
+
     public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
 
     public int RefusedCalls()

@@ -168,6 +168,7 @@ public sealed partial class ClientDriver
         host.World.MakeCurrent();
         host.Quit();
         OnlineConnection.Close();
+        Orrin.Util.Clock = TimeProvider.System;
     }
 
     private bool DailyRewardShows() =>

@@ -26,6 +26,22 @@ public sealed partial class GameClient
 
     public int Lives(string seat) => match.Lives(seat);
 
+    public bool AwaitsChoice(string colour) => match.AwaitsChoice(colour);
+
+    public bool MyClockRunning => match.MyClockRunning();
+
+    public string[] SeatNamesThatSpill() => match.SeatNamesThatSpill();
+
+    public string? FirstOfferedToken() => match.FirstOfferedToken();
+
+    public bool MyTimeOut => match.MyTimeOut();
+
+    public bool MyTurnWaitsForRoll => match.MyTurnWaitsForRoll();
+
+    public void SetMyClockLength(float seconds) => match.SetMyClockLength(seconds);
+
+    public void AdvanceWallClock(double seconds) => match.AdvanceWallClock(seconds);
+
     public int RefusedCalls => match.RefusedCalls();
 
     public string[] Warnings() => match.Warnings();
@@ -47,6 +63,14 @@ public sealed partial class GameClient
         public readonly Func<int> MyPlace = Bind<Func<int>>(driver, nameof(ClientDriver.MyPlace));
         public readonly Func<bool> IsGameOver = Bind<Func<bool>>(driver, nameof(ClientDriver.IsGameOver));
         public readonly Func<bool> PodiumShown = Bind<Func<bool>>(driver, nameof(ClientDriver.PodiumShown));
+        public readonly Func<string?> FirstOfferedToken = Bind<Func<string?>>(driver, nameof(ClientDriver.FirstOfferedToken));
+        public readonly Func<string[]> SeatNamesThatSpill = Bind<Func<string[]>>(driver, nameof(ClientDriver.SeatNamesThatSpill));
+        public readonly Func<bool> MyClockRunning = Bind<Func<bool>>(driver, nameof(ClientDriver.MyClockRunning));
+        public readonly Func<bool> MyTimeOut = Bind<Func<bool>>(driver, nameof(ClientDriver.MyTimeOut));
+        public readonly Func<bool> MyTurnWaitsForRoll = Bind<Func<bool>>(driver, nameof(ClientDriver.MyTurnWaitsForRoll));
+        public readonly Action<float> SetMyClockLength = Bind<Action<float>>(driver, nameof(ClientDriver.SetMyClockLength));
+        public readonly Action<double> AdvanceWallClock = Bind<Action<double>>(driver, nameof(ClientDriver.AdvanceWallClock));
+        public readonly Func<string, bool> AwaitsChoice = Bind<Func<string, bool>>(driver, nameof(ClientDriver.AwaitsChoice));
         public readonly Func<string, int> Lives = Bind<Func<string, int>>(driver, nameof(ClientDriver.Lives));
         public readonly Func<int> RefusedCalls = Bind<Func<int>>(driver, nameof(ClientDriver.RefusedCalls));
         public readonly Func<string[]> Warnings = Bind<Func<string[]>>(driver, nameof(ClientDriver.Warnings));

@@ -99,6 +99,9 @@ public sealed class OnlineTable : IDisposable
     /// <summary>The client's machine stops: no more frames, so it neither plays nor answers the network.</summary>
     public void Silence(GameClient client) => silenced.Add(client);
 
+    /// <summary>The client's machine runs again from where it stopped.</summary>
+    public void Wake(GameClient client) => silenced.Remove(client);
+
     public void Step() => Step(FrameTime);
 
     // Over real UDP the packets take real time, so the clients' frames may not run ahead of it:

@@ -13,10 +13,14 @@ namespace PawnaraTests.Online.Match;
 /// The online match in the real window (under a virtual display): hearts and the clock ring, a
 /// lost life, the chat popup and a phrase's bubble, the own-emoji strip and a thrown emoji, the
 /// time-out banner, the online podium with its experience bar and level-up, and the disconnect
-/// screen. The other player is a bare room client the test plays by hand.
+/// screen. The other player is a bare room client the test plays by hand. Both names are as long
+/// as a nickname may be, so a name that would run off the screen shows.
 /// </summary>
 public sealed class OnlineMatchScreenshotTests
 {
+    private const string LocalName = "Maximilianus_Long";
+    private const string OpponentName = "Mirabella_Longnam";
+
     private static void Press(World world, string owner, string? name = null)
     {
         var found = world.Find(owner);
@@ -33,7 +37,7 @@ public sealed class OnlineMatchScreenshotTests
         window.Frames(0.3f);
         peer.LocalPlayer.SetCustomProperties(new Dictionary<string, object>
         {
-            [NetworkGameManager.NAME] = "Mira",
+            [NetworkGameManager.NAME] = OpponentName,
             [NetworkGameManager.AVATAR] = "UserIcon_12",
             [NetworkGameManager.LIVE] = 3,
             [NetworkGameManager.PACK_ID] = "IGH-001",
@@ -86,6 +90,7 @@ public sealed class OnlineMatchScreenshotTests
         window.Frames(1.6f);
         PlayerProfile.Coins = 2500;
         PlayerProfile.XP = 90;
+        PlayerProfile.PlayerName = LocalName;
 
         Search(window, local);
         var mira = Opponent(window, network, peers, local);
@@ -98,7 +103,7 @@ public sealed class OnlineMatchScreenshotTests
         if (!mine.IsClockRunning)
             PassTurn(window, mira, theirs);
         window.Frames(3f);
-        window.Shot("40-online-match-hearts-and-clock", "Mira");
+        window.Shot("40-online-match-hearts-and-clock", LocalName, OpponentName);
 
         window.Frames(6f);
         Assert.Equal(2, mine.iLives);
@@ -130,7 +135,7 @@ public sealed class OnlineMatchScreenshotTests
         mira.Disconnect();
         window.Frames(5.5f);
         Assert.True(driver.podiumScreen!.Object.ActiveSelf);
-        window.Shot("47-online-podium-level-up", "Results", "Home");
+        window.Shot("47-online-podium-level-up", "Results", "Home", OpponentName);
 
         Search(window, local);
         Opponent(window, network, peers, local);

@@ -3,8 +3,9 @@ using Rooms;
 namespace PawnaraTests.Online.Match;
 
 /// <summary>
-/// A dishonest peer's calls are refused on arrival and logged; the honest clients never move
-/// apart and still play the match to its end.
+/// A dishonest peer's calls are refused on arrival and logged, malformed ones and well-formed ones
+/// out of turn alike (a die, a choice with no die, a time-over while another seat plays); the
+/// honest clients never move apart, nothing waits for them, and the match plays to its end.
 /// </summary>
 public sealed class RemoteCallTests
 {
@@ -19,6 +20,9 @@ public sealed class RemoteCallTests
         { "GotuOnTapRPC", [2] },
         { "PlayerCallBackRPC", [(byte)9] },
         { "TimerOverRPC", [(byte)1] },
+        { "RollDaiOnTapRPC", [(byte)3] },
+        { "GotuOnTapRPC", ["1"] },
+        { "TimerOverRPC", [(byte)0] },
         { "PlayTextChatRPC", ["no-such-phrase", 0] },
         { "PlayEmojiRPC", ["no-such-emoji", 0, 0] },
         { "SomeoneElsesRPC", [] },
@@ -34,16 +38,52 @@ public sealed class RemoteCallTests
         var own = cheat.Room.RoomViews.Single(v => v.IsMine);
         var actor = cheat.Room.LocalPlayer.ActorNumber;
         own.Call(method, CallTarget.Others, args.Select(a => a is 0 ? actor : a).ToArray());
+        match.Table.RunFor(0.5f);
+        var honest = new[] { match[0], match[1] };
+        foreach (var client in honest)
+            Assert.Equal(1, client.RefusedCalls);
 
         Assert.True(match.RunUntil(() => match[0].PodiumShown && match[1].PodiumShown, 1500), match.Report());
 
-        foreach (var honest in new[] { match[0], match[1] })
+        foreach (var client in honest)
         {
-            Assert.Equal(1, honest.RefusedCalls);
-            Assert.Contains(honest.Warnings(), w => w.Contains("[HeroScript] refused " + method, StringComparison.Ordinal));
-            Assert.Empty(OnlineMatchTests.HonestErrors(honest));
+            Assert.Equal(1, client.RefusedCalls);
+            Assert.Contains(client.Warnings(), w => w.Contains("[HeroScript] refused " + method, StringComparison.Ordinal));
+            Assert.DoesNotContain(client.Warnings(), w => w.Contains("[ReplayQueue] dropped", StringComparison.Ordinal));
+            Assert.Empty(OnlineMatchTests.HonestErrors(client));
         }
         Assert.Equal(match[0].Trace(), match[1].Trace());
+    }
+
+    public enum Moment { CheatAwaitsItsChoice, GameOver }
+
+    /// <summary>A die the cheat's own turn cannot take, or any die once the match is decided, is refused the moment it arrives.</summary>
+    [Theory]
+    [InlineData(Moment.CheatAwaitsItsChoice, "allows no other roll")]
+    [InlineData(Moment.GameOver, "the match is over")]
+    public void ADieThatCanNeverRunIsRefusedOnArrival(Moment moment, string reason)
+    {
+        using var match = new OnlineMatch(3, 0, seed: 5);
+        var cheat = match[2];
+        var colour = cheat.MyColour;
+        Func<bool> reached = moment == Moment.GameOver
+            ? () => match[0].IsGameOver && match[1].IsGameOver
+            : () => match[0].AwaitsChoice(colour) && match[1].AwaitsChoice(colour);
+        Assert.True(match.RunUntil(reached, 1500), match.Report());
+
+        cheat.Room.RoomViews.Single(v => v.IsMine).Call("RollDaiOnTapRPC", CallTarget.Others, (byte)2);
+        match.Table.RunFor(0.1f);
+
+        var honest = new[] { match[0], match[1] };
+        foreach (var client in honest)
+        {
+            Assert.Equal(1, client.RefusedCalls);
+            Assert.Contains(client.Warnings(), w => w.Contains("[HeroScript] refused RollDaiOnTapRPC", StringComparison.Ordinal) && w.Contains(reason, StringComparison.Ordinal));
+        }
+        Assert.True(match.RunUntil(() => match[0].PodiumShown && match[1].PodiumShown, 1500), match.Report());
+        Assert.Equal(match[0].Trace(), match[1].Trace());
+        foreach (var client in honest)
+            Assert.Equal(1, client.RefusedCalls);
     }
 
     [Fact]
