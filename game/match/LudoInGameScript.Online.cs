@@ -193,8 +193,10 @@ public sealed partial class LudoInGameScript
             mine.bAppComeFromBg = false;
     }
 
+    /// <summary>A decided match goes on to its podium whatever the connection does.</summary>
     private bool ShouldShowDisconnect() =>
-        podiumScreen is not { Object.ActiveSelf: true }
+        !isGameOver
+        && podiumScreen is not { Object.ActiveSelf: true }
         && client is not { IsConnected: true }
         && !IsWaitingRoomShown
         && m_PlayerDisconnectScreen is not { ActiveSelf: true };

@@ -120,12 +120,18 @@ public sealed partial class HeroScript
         _CallPlayerPropertiesChanged?.Invoke(target);
     }
 
-    /// <summary>Once per match scene: the match freezes where it stands and the disconnect screen takes over.</summary>
+    /// <summary>
+    /// Once per match scene: the match freezes where it stands and the disconnect screen takes over.
+    /// A match already decided needs no connection to finish: its podium still comes and pays
+    /// what was won, and the result stays the one the match gave.
+    /// </summary>
     public void OnDisconnected(Rooms.Transport.DisconnectCause cause)
     {
         if (PlayerProfile.isDisconnet)
             return;
         PlayerProfile.isDisconnet = true;
+        if (LudoInGameScript.Instance is { isGameOver: true })
+            return;
         PlayerProfile.round_result = "network_drop";
         GameTime.Scale = 0;
         var driver = LudoInGameScript.Instance;

@@ -50,24 +50,43 @@ public sealed class LeaveAndRefundTests
 
     public enum Way { SlowPing, DisconnectOk }
 
-    /// <summary>Coins after leaving: the fee back mid-match; once the match is decided, neither the fee nor (the podium not reached) a prize.</summary>
+    /// <summary>Coins after leaving mid-match: the fee the room took comes back, once.</summary>
     [Theory]
-    [InlineData(Way.SlowPing, false, OnlineMatch.StartCoins)]
-    [InlineData(Way.DisconnectOk, false, OnlineMatch.StartCoins)]
-    [InlineData(Way.DisconnectOk, true, OnlineMatch.StartCoins - OnlineMatch.Fee)]
-    public void LeavingGivesBackTheRoomsFeeOnceAndNothingOnceTheMatchIsDecided(Way way, bool decided, int coins)
+    [InlineData(Way.SlowPing)]
+    [InlineData(Way.DisconnectOk)]
+    public void LeavingMidMatchGivesBackTheRoomsFeeOnce(Way way)
     {
         using var match = new OnlineMatch(2, 0, seed: 2);
         var leaver = match[0];
-        Func<bool> moment = decided ? () => leaver.IsGameOver : () => leaver.Trace().Count(l => l.StartsWith("turn ", StringComparison.Ordinal)) >= 3;
-        Assert.True(match.RunUntil(moment, decided ? 3000 : 60), match.Report());
+        Assert.True(match.RunUntil(() => leaver.Trace().Count(l => l.StartsWith("turn ", StringComparison.Ordinal)) >= 3, 60), match.Report());
 
         Leave(match, leaver, way);
 
         Assert.True(match.RunUntil(() => leaver.Scene == "PW_MainMenu", 5), match.Report());
-        Assert.Equal(coins, leaver.Coins);
+        Assert.Equal(OnlineMatch.StartCoins, leaver.Coins);
         match.Table.RunFor(3);
-        Assert.Equal(coins, leaver.Coins);
+        Assert.Equal(OnlineMatch.StartCoins, leaver.Coins);
+    }
+
+    /// <summary>
+    /// The connection lost between the deciding move and the podium: the match is decided, so no
+    /// disconnect screen, no fee back, and the podium still comes and pays the place's prize.
+    /// </summary>
+    [Fact]
+    public void AConnectionLostOnceTheMatchIsDecidedStillPaysThePrize()
+    {
+        using var match = new OnlineMatch(2, 0, seed: 2);
+        var player = match[0];
+        Assert.True(match.RunUntil(() => player.IsGameOver, 3000), match.Report());
+
+        player.Room.Disconnect();
+
+        Assert.True(match.RunUntil(() => player.PodiumShown, 5), match.Report());
+        Assert.False(player.Shows("m_PlayerDisconnectScreen"));
+        var won = OnlineMatch.StartCoins - OnlineMatch.Fee + OnlineMatchTests.PublicPrize(player, 2);
+        Assert.Equal(won, player.Coins);
+        match.Table.RunFor(3);
+        Assert.Equal(won, player.Coins);
     }
 
     [Fact]
