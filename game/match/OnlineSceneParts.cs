@@ -18,7 +18,8 @@ public static class OnlineSceneParts
         ring.Object.SetActive(false);
         var avatar = UiBuilder.Sprite(card, "spr_Avatar", "UserIcon_01", 120, 120, 4);
         UiBuilder.Sprite(card, "Frame", "avatar_frame", 134, 134, 5);
-        var skeleton = UiBuilder.Skeleton(card, "m_Skeleton", null, 90, 100, 6, new Vector2(0, -120));
+        // The hero stands beside the avatar, inside its seat's plate: above it, it would stand on the card of the seat above.
+        var skeleton = HeroSkeletons.Place(card, "m_Skeleton", 105, 62, 90, 100, 6);
         var name = Theme.Title(card, "lbl_Name", "", 28, 6, new Vector2(0, 100), 200);
         var arrow = UiBuilder.Sprite(card, "m_MeArrow", "me_arrow", 40, 40, 7, new Vector2(0, -82)).Object;
         var mine = UiBuilder.Sprite(card, "m_MyBaseBg", "my_base_bg", 150, 150, 2).Object;

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Widgets;
 using Pawnara;
 using PawnaraTests.Shell;
 using Rooms;
-using Rooms.ServerCore;
-using Rooms.Transport.Memory;
 
 namespace PawnaraTests.Online;
 
@@ -23,21 +20,7 @@ public sealed class WaitingRoomScreenshotTests
     private const string LongName = "Maximilianus_Long";
     private const string LongFriend = "Mirabella_Longnam";
 
-    private static void Press(World world, string owner, string? name = null)
-    {
-        var found = world.Find(owner);
-        var button = (name == null ? found : found?.FindDeep(name))?.GetComponent<Button>();
-        Assert.NotNull(button);
-        button.Press();
-    }
-
-    private static RoomClient Peer(SimulatedNetwork network, List<RoomClient> peers)
-    {
-        var peer = new RoomClient(network.CreateClient(), network.Clock);
-        peers.Add(peer);
-        peer.Connect(OnLineContainerScript.AppId, GameConfig.PSVersion);
-        return peer;
-    }
+    private static void Press(World world, string owner, string? name = null) => OnlineWindow.Press(world, owner, name);
 
     private static void Publish(RoomClient peer, string name, bool bot) =>
         peer.LocalPlayer.SetCustomProperties(new Dictionary<string, object>
@@ -67,26 +50,8 @@ public sealed class WaitingRoomScreenshotTests
     public void The_online_screens_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
-        using var run = new ShellRun();
-        using var window = new ScreenshotWindow(run.Options(31));
-        var world = window.World;
-        var network = new SimulatedNetwork(4);
-        new RoomServerCore(network.CreateServer(), network.Clock, new ServerOptions { Seed = 4 }).Start();
-        var peers = new List<RoomClient>();
-        world.FrameStartHooks.Insert(0, () =>
-        {
-            network.Advance(1f / 60f);
-            foreach (var peer in peers)
-                peer.Dispatch();
-        });
-        var local = new RoomClient(network.CreateClient(), network.Clock);
-        OnlineConnection.Use(local);
-        world.Scenes.LoadNow(GameSetup.FirstScene);
-        window.Frames(3f);
-        Press(world, NickNameScreenBuilder.ObjectName, "m_CloseButton");
-        window.Frames(0.5f);
-        Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
-        window.Frames(1.6f);
+        using var online = new OnlineWindow(31, 4);
+        var (window, world, local) = (online.Window, online.World, online.Local);
         PlayerProfile.Coins = 2500;
         PlayerProfile.PlayerName = LongName;
         window.Shot("20-menu-with-online", "Play Online", "Play with Friends", "Vs Computer");
@@ -112,7 +77,7 @@ public sealed class WaitingRoomScreenshotTests
         window.Frames(2f);
         Assert.True(local.InRoom);
         window.Shot("24-waiting-room-searching", "Finding Players", "You", LongName);
-        var bot = Peer(network, peers);
+        var bot = online.Peer();
         JoinAsHero(window, bot, local.CurrentRoom!.Name, "Rook Bot", bot: true);
         window.Frames(0.5f);
         window.Shot("25-waiting-room-seated-with-a-bot", "Rook Bot", "Starting Game");
@@ -129,13 +94,13 @@ public sealed class WaitingRoomScreenshotTests
         window.Frames(2f);
         Assert.True(local.InRoom);
         var code = local.CurrentRoom!.Name;
-        JoinAsHero(window, Peer(network, peers), code, LongFriend, bot: false);
-        JoinAsHero(window, Peer(network, peers), code, "Tobin", bot: false);
+        JoinAsHero(window, online.Peer(), code, LongFriend, bot: false);
+        JoinAsHero(window, online.Peer(), code, "Tobin", bot: false);
         Press(world, Room, "m_ShareButton");
         window.Frames(0.5f);
         window.Shot("27-waiting-room-with-friends", LongName, LongFriend, "Tobin", "Room Code", "GO");
         Assert.Contains(code, world.App.ClipboardText);
-        foreach (var peer in peers)
+        foreach (var peer in online.Peers)
             peer.Disconnect();
 
         BackToMenu(window);

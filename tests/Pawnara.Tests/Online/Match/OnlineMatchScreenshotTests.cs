@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Widgets;
 using Pawnara;
 using PawnaraTests.Shell;
 using Rooms;
-using Rooms.ServerCore;
-using Rooms.Transport.Memory;
 
 namespace PawnaraTests.Online.Match;
 
@@ -21,19 +18,12 @@ public sealed class OnlineMatchScreenshotTests
     private const string LocalName = "Maximilianus_Long";
     private const string OpponentName = "Mirabella_Longnam";
 
-    private static void Press(World world, string owner, string? name = null)
-    {
-        var found = world.Find(owner);
-        var button = (name == null ? found : found?.FindDeep(name))?.GetComponent<Button>();
-        Assert.NotNull(button);
-        button.Press();
-    }
+    private static void Press(World world, string owner, string? name = null) => OnlineWindow.Press(world, owner, name);
 
-    private static RoomClient Opponent(ScreenshotWindow window, SimulatedNetwork network, List<RoomClient> peers, RoomClient local)
+    private static RoomClient Opponent(OnlineWindow online)
     {
-        var peer = new RoomClient(network.CreateClient(), network.Clock);
-        peers.Add(peer);
-        peer.Connect(OnLineContainerScript.AppId, GameConfig.PSVersion);
+        var (window, local) = (online.Window, online.Local);
+        var peer = online.Peer();
         window.Frames(0.3f);
         peer.LocalPlayer.SetCustomProperties(new Dictionary<string, object>
         {
@@ -68,32 +58,14 @@ public sealed class OnlineMatchScreenshotTests
     public void The_online_match_is_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
-        using var run = new ShellRun();
-        using var window = new ScreenshotWindow(run.Options(41));
-        var world = window.World;
-        var network = new SimulatedNetwork(6);
-        new RoomServerCore(network.CreateServer(), network.Clock, new ServerOptions { Seed = 6 }).Start();
-        var peers = new List<RoomClient>();
-        world.FrameStartHooks.Insert(0, () =>
-        {
-            network.Advance(1f / 60f);
-            foreach (var peer in peers)
-                peer.Dispatch();
-        });
-        var local = new RoomClient(network.CreateClient(), network.Clock);
-        OnlineConnection.Use(local);
-        world.Scenes.LoadNow(GameSetup.FirstScene);
-        window.Frames(3f);
-        Press(world, NickNameScreenBuilder.ObjectName, "m_CloseButton");
-        window.Frames(0.5f);
-        Press(world, PW_DailyRewardScript.ObjectName, "ClosedButton");
-        window.Frames(1.6f);
+        using var online = new OnlineWindow(41, 6);
+        var (window, world, local) = (online.Window, online.World, online.Local);
         PlayerProfile.Coins = 2500;
         PlayerProfile.XP = 90;
         PlayerProfile.PlayerName = LocalName;
 
         Search(window, local);
-        var mira = Opponent(window, network, peers, local);
+        var mira = Opponent(online);
         window.Frames(8f);
         var driver = LudoInGameScript.Instance!;
         Assert.True(driver.Players.Count == 2, "the match seated both players");
@@ -138,7 +110,7 @@ public sealed class OnlineMatchScreenshotTests
         window.Shot("47-online-podium-level-up", "Results", "Home", OpponentName);
 
         Search(window, local);
-        Opponent(window, network, peers, local);
+        Opponent(online);
         window.Frames(8f);
         local.Disconnect();
         window.Frames(1.5f);
