@@ -26,13 +26,28 @@ public sealed class WaitingRoomFaultTests
         return peer;
     }
 
+    /// <summary>One game client with 500 coins, searching a 2-player room and in it.</summary>
+    private static OnlineTable InARoomWith500Coins()
+    {
+        var table = new OnlineTable(1);
+        try
+        {
+            table[0].Coins = 500;
+            table.SearchOnline(0, 2);
+            Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+            return table;
+        }
+        catch
+        {
+            table.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void A_start_time_named_far_ahead_by_a_peer_is_held_to_six_seconds()
     {
-        using var table = new OnlineTable(1);
-        table[0].Coins = 500;
-        table.SearchOnline(0, 2);
-        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        using var table = InARoomWith500Coins();
         var peer = PeerInRoomOf(table, table[0]);
         var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
         var serverNow = (long)peer.ServerTime;
@@ -45,10 +60,7 @@ public sealed class WaitingRoomFaultTests
     [Fact]
     public void Two_start_calls_charge_the_fee_once()
     {
-        using var table = new OnlineTable(1);
-        table[0].Coins = 500;
-        table.SearchOnline(0, 2);
-        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        using var table = InARoomWith500Coins();
         var peer = PeerInRoomOf(table, table[0]);
         var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
         var start = (long)peer.ServerTime + 5;
@@ -68,10 +80,7 @@ public sealed class WaitingRoomFaultTests
     [Fact]
     public void A_player_whose_hero_is_not_drawn_yet_when_the_start_comes_is_counted()
     {
-        using var table = new OnlineTable(1);
-        table[0].Coins = 500;
-        table.SearchOnline(0, 2);
-        Assert.True(table.RunUntil(() => table[0].Room.InRoom, 5));
+        using var table = InARoomWith500Coins();
         Assert.True(table.RunUntil(() => table[0].Behaviour(WaitingRoomTable.Room, "fPlayerFindInTime") is float t && t < 1f, 25));
         var peer = Peer(table);
         peer.JoinRoom(table[0].Room.CurrentRoom!.Name);
