@@ -39,7 +39,6 @@ public static class ChatPopupBuilder
         return bg.Object.AddComponent(new PW_TextChatItem { sprt_TextChatBg = bg, lbl_Text = label });
     }
 
-    /// <summary>One emoji item, named after the emoji it sends.</summary>
     /// <summary>One button per visible emoji into the grid, each tapping through to onTap; the buttons' objects go into items.</summary>
     public static void FillEmojiGrid(Grid grid, int size, Action<SceneObject> onTap, List<SceneObject> items)
     {
@@ -52,6 +51,7 @@ public static class ChatPopupBuilder
         grid.Reposition();
     }
 
+    /// <summary>One emoji item, named after the emoji it sends.</summary>
     public static Button EmojiItem(SceneObject grid, EmojiItem item, int size)
     {
         var sprite = UiBuilder.Sprite(grid, item.Name ?? "", item.Image, size, size, 2);
