@@ -89,6 +89,32 @@ public sealed class LeaveAndRefundTests
         Assert.Equal(won, player.Coins);
     }
 
+    /// <summary>
+    /// The prize, the experience and the win are the profile's from the moment the match is
+    /// decided, three seconds before the podium opens: a quit or a crash in those seconds keeps
+    /// them, and the podium then shows them without paying twice.
+    /// </summary>
+    [Fact]
+    public void ThePrizeExperienceAndWinAreWrittenTheMomentTheMatchIsDecided()
+    {
+        using var match = new OnlineMatch(2, 0, seed: 2);
+        var xpBefore = match.Table.Clients.Select(c => (int)c.Profile("XP")!).ToArray();
+        Assert.True(match.RunUntil(() => match[0].IsGameOver && match[1].IsGameOver, 3000), match.Report());
+
+        foreach (var client in match.Table.Clients)
+        {
+            Assert.False(client.PodiumShown);
+            var won = client.MyPlace == 0;
+            Assert.Equal(OnlineMatch.StartCoins - OnlineMatch.Fee + (won ? 950 : 0), client.Coins);
+            Assert.True((int)client.Profile("XP")! > xpBefore[client.Index], $"client {client.Index} has no experience yet");
+            Assert.Equal(won ? 1 : 0, (int)client.Profile("TotalOnlineWins")!);
+        }
+        Assert.True(match.RunToPodium(5), match.Report());
+        match.Table.RunFor(3);
+        foreach (var client in match.Table.Clients)
+            Assert.Equal(OnlineMatch.StartCoins - OnlineMatch.Fee + (client.MyPlace == 0 ? 950 : 0), client.Coins);
+    }
+
     [Fact]
     public void ASlowLinkOnThePodiumPaysNothingMoreThanThePrize()
     {
