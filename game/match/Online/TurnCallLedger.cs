@@ -14,7 +14,7 @@ namespace Pawnara;
 public sealed class TurnCallLedger
 {
     /// <summary>Seconds past its clock that a seat may stay silent before the room's referee calls time on it.</summary>
-    public const float SilenceGrace = 4f;
+    public const float SilenceGrace = 5f;
 
     /// <summary>What a time-over did to its seat.</summary>
     public enum TimeOverResult { Refused, LostRoll, ChoseFirst, OutOfLives }
