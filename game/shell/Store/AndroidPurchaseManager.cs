@@ -106,6 +106,8 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     {
         m_ProductListAndroid = products;
         inventoryReceived = true;
+        PurchaseCredit.CreditConsumedOrders(purchases.Select(static p => p.OrderId));
+        CreditOwnedNonConsumables(purchases);
         foreach (var purchase in purchases)
             if (purchase.OrderId != pendingOrderId && IsConsumable(purchase.ProductId) && !m_ProductsToConsume.Contains(purchase))
                 m_ProductsToConsume.Enqueue(purchase);
@@ -124,12 +126,24 @@ public sealed class AndroidPurchaseManager : PurchaseManager
         }
         if (item.IsConsumable)
         {
+            // Kept before the consume is asked: the store forgets the purchase at once, and its
+            // answer may never reach a game that closes meanwhile.
+            OrdersToCredit.Add(purchase.OrderId, purchase.ProductId);
             pendingOrderId = purchase.OrderId;
             ConsumeProduct(purchase.ProductId);
             return;
         }
         EquipPurchase(purchase.ProductId);
-        Report(PurchaseStatus.Success, "PurchaseSuccessful");
+        Report(PurchaseStatus.Success, purchase.OriginalJson);
+    }
+
+    // A product that is never consumed stays owned; one whose success never reached the game
+    // (it closed first) is credited here, once for its order like every other.
+    private void CreditOwnedNonConsumables(List<BillingPurchase> purchases)
+    {
+        foreach (var purchase in purchases)
+            if (!IsConsumable(purchase.ProductId) && !PurchaseCredit.IsCredited(purchase.OrderId))
+                EquipPurchase(purchase);
     }
 
     private void PurchaseFailed(string error, int code)

@@ -40,6 +40,15 @@ public sealed class EconomyRun : IDisposable
         Launch(test.Restart());
     }
 
+    /// <summary>
+    /// Ends this run as a killed process ends: nothing is saved on the way out and every store
+    /// answer still on its way is lost; then launches the next run over the same folders.
+    /// </summary>
+    public void KillAndRelaunch() => Launch(test.Restart());
+
+    /// <summary>Puts a catalogue override into the cache folder; it is read from the next launch on.</summary>
+    public void OverrideCatalogue(string resourceName, string json) => test.AddCacheFile(resourceName, json);
+
     public void Frames(float seconds) => Host.RunFor(seconds);
 
     public bool Tap(string path) => Host.Tap(World.Find(path) ?? throw new InvalidOperationException("Nothing at " + path));

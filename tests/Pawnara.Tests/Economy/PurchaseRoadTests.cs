@@ -108,6 +108,57 @@ public sealed class PurchaseRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_process_killed_while_the_consume_answer_is_on_its_way_credits_the_order_once_at_the_next_start()
+    {
+        run.Screens.Store.CoinsButtonOnTap(null);
+        run.Host.Step();
+        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
+        run.Tap(BillingSheet.BuyName);
+        // The store takes the purchase off its ledger as soon as the consume is asked; its answer comes later.
+        Assert.True(run.Host.RunUntil(() => run.Billing.Owned.Count == 0 && PurchaseManager.Instance.IsPurchaseInProgress, 1f));
+        Assert.Equal(500, PlayerProfile.Coins);
+
+        run.KillAndRelaunch();
+        Assert.Equal(500 + 2000, PlayerProfile.Coins);
+        Assert.Equal(1, run.EconomyEvents());
+        Assert.False(PurchaseManager.Instance.IsPurchaseInProgress);
+
+        run.KillAndRelaunch();
+        run.Relaunch();
+        Assert.Equal(500 + 2000, PlayerProfile.Coins);
+        Assert.Equal(1, run.EconomyEvents());
+
+        run.BuyCoins(0, BillingSheet.BuyName);
+        Assert.Equal(500 + 2 * 2000, PlayerProfile.Coins);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_product_that_is_never_consumed_is_credited_once_for_its_order_even_when_the_game_closes_before_its_answer(bool killed)
+    {
+        var store = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "R_Pawnara", "Store.json")))!;
+        store["Store"]![0]!["isConsumable"] = false;
+        run.OverrideCatalogue("R_Pawnara/Store", store.ToJsonString());
+        run.Relaunch();
+
+        run.Screens.Store.CoinsButtonOnTap(null);
+        run.Host.Step();
+        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
+        run.Tap(BillingSheet.BuyName);
+        if (killed)
+            run.KillAndRelaunch();
+        else
+            run.Frames(1f);
+
+        Assert.Equal(500 + 2000, PlayerProfile.Coins);
+        Assert.Equal(Coins2000, Assert.Single(run.Billing.Owned).ProductId);
+        run.Relaunch();
+        Assert.Equal(500 + 2000, PlayerProfile.Coins);
+        Assert.Equal(1, run.EconomyEvents());
+    }
+
+    [Fact]
     public void A_second_purchase_while_one_is_being_made_is_dropped()
     {
         run.Screens.Store.CoinsButtonOnTap(null);
