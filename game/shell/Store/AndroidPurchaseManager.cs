@@ -18,6 +18,7 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     public bool isBillingSupported;
 
     private readonly BillingStore store = PlatformServices.Billing;
+    private bool billingAnswered;
     private bool inventoryReceived;
     private bool purchaseInFlight;
     private string? pendingOrderId;
@@ -27,9 +28,10 @@ public sealed class AndroidPurchaseManager : PurchaseManager
 
     public override int ProductFetchedCount => m_ProductListAndroid.Count;
 
-    // Until the inventory is in, an owned purchase may still be waiting to be settled; buying
-    // meanwhile would race its consume.
-    public override bool IsPurchaseInProgress => purchaseInFlight || IsRestoringPurchases || (isBillingSupported && !inventoryReceived);
+    // Until billing has answered and the inventory is in, an owned purchase may still be waiting
+    // to be settled; buying meanwhile would race its consume.
+    public override bool IsPurchaseInProgress =>
+        purchaseInFlight || IsRestoringPurchases || !billingAnswered || (isBillingSupported && !inventoryReceived);
 
     protected override void Init()
     {
@@ -60,7 +62,10 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     {
         if (IsPurchaseInProgress)
         {
+            // Refused at once through its own callback, so its answer shows before the open
+            // purchase's outcome rather than over it; the open purchase keeps its callback.
             Log.Warning("[AndroidPurchaseManager] A purchase is already in progress; " + productIdentifier + " is not requested.");
+            callback(PurchaseStatus.Failure, "");
             return;
         }
         OnRestoreItemCallback = null;
@@ -92,12 +97,14 @@ public sealed class AndroidPurchaseManager : PurchaseManager
 
     private void BillingSupported()
     {
+        billingAnswered = true;
         isBillingSupported = true;
         RequestProductData();
     }
 
     private void BillingNotSupported(string error)
     {
+        billingAnswered = true;
         isBillingSupported = false;
         Log.Warning("[AndroidPurchaseManager] Billing not supported: " + error);
     }

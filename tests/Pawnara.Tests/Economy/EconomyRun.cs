@@ -34,10 +34,11 @@ public sealed class EconomyRun : IDisposable
     public BillingStore Billing => PlatformServices.Billing;
 
     /// <summary>Quits this run and launches the next one over the same folders.</summary>
-    public void Relaunch()
+    /// <summary>Quits this run and launches the next one over the same folders; without <paramref name="settle"/> no frame runs after the start.</summary>
+    public void Relaunch(bool settle = true)
     {
         Host.Quit();
-        Launch(test.Restart());
+        Launch(test.Restart(), settle);
     }
 
     /// <summary>
@@ -78,13 +79,14 @@ public sealed class EconomyRun : IDisposable
         ServiceLog.Clock = TimeProvider.System;
     }
 
-    private void Launch(HeadlessHost host)
+    private void Launch(HeadlessHost host, bool settle = true)
     {
         Host = host;
         World.MakeCurrent();
         GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, "qv_ludo", EventParameterMapping.GetParameterValue);
         PurchaseManager.StartBilling();
         Screens = EconomyScreens.Build(new SceneObject("Scene"), null);
-        Frames(1f);
+        if (settle)
+            Frames(1f);
     }
 }
