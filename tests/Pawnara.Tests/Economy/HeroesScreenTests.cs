@@ -161,6 +161,38 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(1, run.Audio.Played.Count(p => p.Clip.Contains("Store")));
     }
 
+    [Theory]
+    [InlineData("no taunt entry")]
+    [InlineData("a refused clip name")]
+    [InlineData("a clip that does not load")]
+    public void A_taunt_that_cannot_sound_blocks_no_later_taunt(string damage)
+    {
+        var entry = TauntOf(heroes.selectedPack!, 0);
+        switch (damage)
+        {
+            case "no taunt entry":
+                PW_TauntManager.GetTauntById(heroes.selectedPack!.TauntId)!.SkinTaunts!.Remove(entry);
+                break;
+            case "a refused clip name":
+                entry.Set(TauntItemSchema.Audio_Store, "../Menu/MenuSound");
+                break;
+            default:
+                entry.Set(TauntItemSchema.Audio_Store, "No_Such_Clip");
+                break;
+        }
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_GreenAvatarButton");
+        run.Host.RunFor(6f);
+        Assert.False(PW_GameManager.Instance.IsTauntPlaying);
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_RedAvatarButton");
+        Assert.Equal(1, run.Audio.Played.Count(p => p.Clip.Contains(TauntOf(heroes.selectedPack!, 1).Audio_Store!)));
+        Assert.True(PW_GameManager.Instance.IsTauntPlaying);
+    }
+
+    private static SkinTaunt TauntOf(PackItem pack, int column) =>
+        PW_TauntManager.GetTauntById(pack.TauntId)!.GetSkinById(pack.Skins[column])!;
+
     [Fact]
     public void BackStartsTheMusicAgainAndAlwaysReportsToTheOpener()
     {
