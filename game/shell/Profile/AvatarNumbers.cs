@@ -15,6 +15,22 @@ public static class AvatarNumbers
     public static string SpriteName(int number) =>
         "UserIcon_" + (number <= 9 ? "0" : "") + number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The number when an avatar picture of the catalogue carries it; otherwise the first player
+    /// avatar's, so a stored number that is damaged, of another kind or of a removed picture
+    /// still shows a face rather than a missing sprite.
+    /// </summary>
+    public static int OfAPicture(int number)
+    {
+        foreach (var avatar in AvatarManager.AllAvatars)
+            if (TryParse(avatar.Image, out var known) && known == number)
+                return number;
+        foreach (var avatar in AvatarManager.AllVisiblePlayerAvatars)
+            if (TryParse(avatar.Image, out var first))
+                return first;
+        return number;
+    }
+
     /// <summary>Makes the picture the player's avatar; a name without a number changes nothing.</summary>
     public static void Choose(string? imageName)
     {
