@@ -27,7 +27,7 @@ public static class PurchaseCredit
             return false;
         }
         var credited = false;
-        LocalStorage.GetLocalStorage(EventParameterMapping.APP_NAME).WriteTogether(() =>
+        Wallet.Together(() =>
         {
             credited = Wallet.Credit(item.ItemType, item.Quantity);
             if (!hasOrder)
