@@ -69,17 +69,7 @@ public sealed class EconomyRun : IDisposable
     public int EconomyEvents() =>
         ServiceLogLine.ReadAll(Path.Combine(DataPath, ProductAnalyticsClient.LogFile)).Count(static l => l.Call == "event" && l.Name == "economy");
 
-    /// <summary>
-    /// The game store as each generation on disk holds it: the file, then the one it replaced.
-    /// A kill at any moment leaves one of the two to the next start.
-    /// </summary>
-    public IEnumerable<System.Text.Json.Nodes.JsonObject> GameStoreGenerations()
-    {
-        var file = Path.Combine(DataPath, "08b0666c-2dd4-4d47-84d6-4d61af34e9e9", EventParameterMapping.APP_NAME, Orrin.JSONLocalStorage.FILENAME);
-        foreach (var path in new[] { file, file + ".bak" })
-            if (File.Exists(path))
-                yield return System.Text.Json.Nodes.JsonNode.Parse(Orrin.Util.ROT47Str(File.ReadAllText(path)))!.AsObject();
-    }
+    public IEnumerable<System.Text.Json.Nodes.JsonObject> GameStoreGenerations() => Economy.GameStoreGenerations.Under(DataPath);
 
     public Button ButtonAt(string path) => World.Find(path)!.GetComponent<Button>()!;
 

@@ -70,6 +70,19 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(pack.CurrValue(), economy.Param("gc").GetInt32());
     }
 
+    [Fact]
+    public void No_generation_of_the_store_on_disk_holds_a_pack_owned_without_its_price_taken()
+    {
+        var pack = Show("IGH-002");
+        PlayerProfile.Coins = pack.CurrValue() + 7;
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_BuyButton");
+
+        Assert.True(pack.isPurchased);
+        var owned = pack.PackID + ItemFlags.PurchasedSuffix;
+        Assert.All(GameStoreGenerations.Under(run.DataPath), g => Assert.Equal(g.ContainsKey(owned), (int?)g[LocalStorageKeys.COINS] == 7));
+    }
+
     [Theory]
     [InlineData("IGH-002", true)]
     [InlineData("IGH-005", false)]
