@@ -114,9 +114,6 @@ public class PlayerProfileStoreTests
     public void AvatarNamePadsSingleDigits(int index, string name)
     {
         using var t = WithNicknames();
-        t.AddResource("R_Pawnara/Avatar", """
-            {"avataritems":[{"img":"UserIcon_07","isv":true},{"img":"UserIcon_00"},{"img":"UserIcon_09"},{"img":"UserIcon_10"}]}
-            """);
         PlayerProfile.AvatarIndex = index;
         Assert.Equal(name, PlayerProfile.AvatarName);
     }
