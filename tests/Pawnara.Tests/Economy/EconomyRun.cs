@@ -54,12 +54,18 @@ public sealed class EconomyRun : IDisposable
 
     public bool Tap(string path) => Host.Tap(World.Find(path) ?? throw new InvalidOperationException("Nothing at " + path));
 
-    /// <summary>Opens the coin tab and taps the buy button of its card at the index, then the store's Buy or Cancel.</summary>
-    public void BuyCoins(int index, string choice)
+    /// <summary>Opens the coin tab and taps the buy button of its card at the index.</summary>
+    public void TapCoinCard(int index)
     {
         Screens.Store.CoinsButtonOnTap(null);
         Host.Step();
         Tap($"Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/{index}/BuyButton");
+    }
+
+    /// <summary>Taps the buy button of the coin card at the index, then the store's Buy or Cancel, and lets the answers arrive.</summary>
+    public void BuyCoins(int index, string choice)
+    {
+        TapCoinCard(index);
         Tap(choice);
         Frames(1f);
     }

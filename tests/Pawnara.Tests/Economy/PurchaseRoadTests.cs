@@ -104,9 +104,7 @@ public sealed class PurchaseRoadTests : IDisposable
     [Fact]
     public void A_purchase_cut_off_by_a_restart_before_its_consume_is_consumed_and_credited_once_at_the_next_start()
     {
-        run.Screens.Store.CoinsButtonOnTap(null);
-        run.Host.Step();
-        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/1/BuyButton");
+        run.TapCoinCard(1);
         run.Tap(BillingSheet.BuyName);
         Assert.Single(run.Billing.Owned);
         Assert.Equal(500, PlayerProfile.Coins);
@@ -122,9 +120,7 @@ public sealed class PurchaseRoadTests : IDisposable
     [Fact]
     public void A_process_killed_while_the_consume_answer_is_on_its_way_credits_the_order_once_at_the_next_start()
     {
-        run.Screens.Store.CoinsButtonOnTap(null);
-        run.Host.Step();
-        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
+        run.TapCoinCard(0);
         run.Tap(BillingSheet.BuyName);
         // The store takes the purchase off its ledger as soon as the consume is asked; its answer comes later.
         Assert.True(run.Host.RunUntil(() => run.Billing.Owned.Count == 0 && PurchaseManager.Instance.IsPurchaseInProgress, 1f));
@@ -154,9 +150,7 @@ public sealed class PurchaseRoadTests : IDisposable
         run.OverrideCatalogue("R_Pawnara/Store", store.ToJsonString());
         run.Relaunch();
 
-        run.Screens.Store.CoinsButtonOnTap(null);
-        run.Host.Step();
-        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
+        run.TapCoinCard(0);
         run.Tap(BillingSheet.BuyName);
         if (killed)
             run.KillAndRelaunch();
@@ -173,9 +167,7 @@ public sealed class PurchaseRoadTests : IDisposable
     [Fact]
     public void A_buy_tapped_while_a_purchase_is_being_consumed_ends_as_a_failure_shown_and_the_first_still_pays()
     {
-        run.Screens.Store.CoinsButtonOnTap(null);
-        run.Host.Step();
-        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
+        run.TapCoinCard(0);
         run.Tap(BillingSheet.BuyName);
         Assert.True(run.Host.RunUntil(() => run.Billing.Owned.Count == 0, 1f));
 
@@ -216,9 +208,7 @@ public sealed class PurchaseRoadTests : IDisposable
         run.Relaunch(settle: false);
 
         var outcomes = new List<PurchaseStatus>();
-        run.Screens.Store.CoinsButtonOnTap(null);
-        run.Host.Step();
-        run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/1/BuyButton");
+        run.TapCoinCard(1);
         run.Screens.Store.MakeInAppCoinPurchase("pawnara.coins.30000", outcomes.Add);
         run.Frames(1f);
 
