@@ -60,6 +60,7 @@ public sealed partial class PW_HerosScreenScript : SceneBehaviour
     public Action<bool>? CallBack;
 
     private Routine? showcase;
+    private Routine? taunt;
 
     protected override void OnEnabled()
     {

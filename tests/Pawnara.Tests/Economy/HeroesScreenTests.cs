@@ -70,6 +70,19 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(pack.CurrValue(), economy.Param("gc").GetInt32());
     }
 
+    [Fact]
+    public void No_generation_of_the_store_on_disk_holds_a_pack_owned_without_its_price_taken()
+    {
+        var pack = Show("IGH-002");
+        PlayerProfile.Coins = pack.CurrValue() + 7;
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_BuyButton");
+
+        Assert.True(pack.isPurchased);
+        var owned = pack.PackID + ItemFlags.PurchasedSuffix;
+        Assert.All(GameStoreGenerations.Under(run.DataPath), g => Assert.Equal(g.ContainsKey(owned), (int?)g[LocalStorageKeys.COINS] == 7));
+    }
+
     [Theory]
     [InlineData("IGH-002", true)]
     [InlineData("IGH-005", false)]
@@ -160,6 +173,38 @@ public sealed class HeroesScreenTests : IDisposable
         run.Tap(HerosScreenBuilder.ObjectName, "m_RedAvatarButton");
         Assert.Equal(1, run.Audio.Played.Count(p => p.Clip.Contains("Store")));
     }
+
+    [Theory]
+    [InlineData("no taunt entry")]
+    [InlineData("a refused clip name")]
+    [InlineData("a clip that does not load")]
+    public void A_taunt_that_cannot_sound_blocks_no_later_taunt(string damage)
+    {
+        var entry = TauntOf(heroes.selectedPack!, 0);
+        switch (damage)
+        {
+            case "no taunt entry":
+                PW_TauntManager.GetTauntById(heroes.selectedPack!.TauntId)!.SkinTaunts!.Remove(entry);
+                break;
+            case "a refused clip name":
+                entry.Set(TauntItemSchema.Audio_Store, "../Menu/MenuSound");
+                break;
+            default:
+                entry.Set(TauntItemSchema.Audio_Store, "No_Such_Clip");
+                break;
+        }
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_GreenAvatarButton");
+        run.Host.RunFor(6f);
+        Assert.False(PW_GameManager.Instance.IsTauntPlaying);
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_RedAvatarButton");
+        Assert.Equal(1, run.Audio.Played.Count(p => p.Clip.Contains(TauntOf(heroes.selectedPack!, 1).Audio_Store!)));
+        Assert.True(PW_GameManager.Instance.IsTauntPlaying);
+    }
+
+    private static SkinTaunt TauntOf(PackItem pack, int column) =>
+        PW_TauntManager.GetTauntById(pack.TauntId)!.GetSkinById(pack.Skins[column])!;
 
     [Fact]
     public void BackStartsTheMusicAgainAndAlwaysReportsToTheOpener()
