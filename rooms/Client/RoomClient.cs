@@ -83,8 +83,8 @@ public sealed class RoomClient : IClientTransportListener
     public event Action<RoomError>? JoinOrCreateFailed;
 
     /// <summary>
-    /// The server refused a change to the room (a fixed property, a one-way flag) or a cached message past the
-    /// room's cap. Nobody else saw it.
+    /// The server refused a change to the room (a fixed property, a one-way flag), properties past the member's
+    /// or the room's cap, or a cached message past the room's cap. Nobody else saw it.
     /// </summary>
     public event Action<RoomError>? RequestRefused;
     public event Action<Player>? MemberEntered;

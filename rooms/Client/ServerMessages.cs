@@ -75,7 +75,7 @@ internal sealed class ServerMessages(RoomClient client)
             case OpCode.CreateRoom: client.RaiseCreateRoomFailed(error); break;
             case OpCode.JoinRoom: client.RaiseJoinRoomFailed(error); break;
             case OpCode.JoinOrCreateRoom: client.RaiseJoinOrCreateFailed(error); break;
-            case OpCode.SetRoomProperties or OpCode.SetRoomFlags or OpCode.Instantiate or OpCode.RemoteCall: client.RaiseRequestRefused(error); break;
+            case OpCode.SetPlayerProperties or OpCode.SetRoomProperties or OpCode.SetRoomFlags or OpCode.Instantiate or OpCode.RemoteCall: client.RaiseRequestRefused(error); break;
         }
     }
 
