@@ -65,8 +65,12 @@ internal sealed class ServerMessages(RoomClient client)
 
     private void Failed(ref PacketReader reader)
     {
-        var op = (OpCode)reader.Byte();
-        var error = new RoomError((short)reader.Int(), reader.Text());
+        Fail((OpCode)reader.Byte(), new RoomError((short)reader.Int(), reader.Text()));
+    }
+
+    /// <summary>Raises the refusal of <paramref name="op"/> as the game knows it, whether the server or the client found it.</summary>
+    public void Fail(OpCode op, RoomError error)
+    {
         switch (op)
         {
             // The connection is refused or dropped; the close that follows carries this reason.
