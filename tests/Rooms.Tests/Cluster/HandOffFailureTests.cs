@@ -5,26 +5,17 @@ namespace Rooms.Tests.Cluster;
 /// <summary>A search handed to a room of a server that has stopped but is still listed in the directory.</summary>
 public class HandOffFailureTests
 {
-    private static readonly RoomOptions Match = new()
-    {
-        MaxPlayers = 4,
-        CustomProperties = new Dictionary<string, object> { ["C1"] = 4, ["C2"] = 0, ["C3"] = 100 },
-        LobbyListedNames = ["C1", "C2", "C3"],
-    };
-
     [SkippableTheory]
     [InlineData(2.0)]
     [InlineData(10.0)]
     public void TheSearchIsRefusedAndTheConnectionStays(double connectTimeout)
     {
-        var redis = RedisServer.TryStart(out var reason);
-        Skip.If(redis == null, reason);
-        using var _ = redis;
-        using var rig = new ClusterRig(redis!, timeToLive: 30);
-        using var stopped = ServerProcess.Start("--port", "0", "--directory", $"redis://{redis!.Endpoint}", "--directory-ttl", "30");
+        using var redis = RedisServer.StartOrSkip();
+        using var rig = new ClusterRig(redis, timeToLive: 30);
+        using var stopped = ServerProcess.Start("--port", "0", "--directory", $"redis://{redis.Endpoint}", "--directory-ttl", "30");
         var holder = rig.AddClient(stopped.Port);
         rig.PollUntil(() => holder.IsConnected, "the holder to connect");
-        holder.CreateRoom("listed", Match);
+        holder.CreateRoom("listed", ClusterRig.Match);
         rig.PollUntil(() => holder.InRoom, "the room on the server that stops");
         var live = rig.AddServer();
         var searcher = rig.AddClient(live);
@@ -36,7 +27,7 @@ public class HandOffFailureTests
         rig.PollUntil(() => searcher.IsConnected, "the searcher to connect", only: [searcher]);
 
         stopped.Kill();
-        searcher.JoinOrCreateRoom(4, "C1 = 4 AND C2 = 0", "fresh", Match);
+        searcher.JoinOrCreateRoom(4, "C1 = 4 AND C2 = 0", "fresh", ClusterRig.Match);
         rig.PollUntil(() => failures.Count > 0 || lost.Count > 0, "the search to end", only: [searcher]);
 
         Assert.Empty(lost);

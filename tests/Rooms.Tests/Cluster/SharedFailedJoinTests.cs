@@ -3,17 +3,10 @@ namespace Rooms.Tests.Cluster;
 /// <summary>Failed joins by name counted in the shared directory, so servers together allow an address what one server does.</summary>
 public class SharedFailedJoinTests
 {
-    private static RedisServer StartRedis()
-    {
-        var redis = RedisServer.TryStart(out var reason);
-        Skip.If(redis == null, reason);
-        return redis!;
-    }
-
     [SkippableFact]
     public void FiveFailedJoinsSpreadOverThreeServersBlockTheAddressOnEveryServer()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis);
         var servers = Enumerable.Range(0, 3).Select(_ => rig.AddServer()).ToList();
         var host = rig.AddClient(servers[0]);
