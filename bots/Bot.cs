@@ -344,7 +344,8 @@ public sealed class Bot
     {
         if (chain != turnChain || Match is not { } match || !match.Rolled(Colour, counters.Roll(random, match.TokensInBase(Colour), false)))
             return;
-        hero!.Call(BotWire.RollDaiOnTapRPC, CallTarget.OthersCached, (byte)match.Die);
+        // Turn calls travel uncached, as the game's do: the room is closed by now, and a capped cache would stall the match.
+        hero!.Call(BotWire.RollDaiOnTapRPC, CallTarget.Others, (byte)match.Die);
         After(BotTimings.DieAnimation, () => DieShown(chain));
     }
 
@@ -369,7 +370,7 @@ public sealed class Bot
         {
             if (chain != turnChain || match.Choose(Colour, token) is not { } move)
                 return;
-            hero!.Call(BotWire.GotuOnTapRPC, CallTarget.OthersCached, token.ToString(CultureInfo.InvariantCulture));
+            hero!.Call(BotWire.GotuOnTapRPC, CallTarget.Others, token.ToString(CultureInfo.InvariantCulture));
             After(BotTimings.MoveTime(move), () => Reported(chain, move));
         });
     }
@@ -388,7 +389,7 @@ public sealed class Bot
     private void EndTurn(int chain)
     {
         if (chain == turnChain && Match != null)
-            hero!.Call(BotWire.PlayerCallBackRPC, CallTarget.AllCached, (byte)Match.Die);
+            hero!.Call(BotWire.PlayerCallBackRPC, CallTarget.All, (byte)Match.Die);
     }
 
     /// <summary>A call on a member's hero, from that member only, replayed into the match.</summary>

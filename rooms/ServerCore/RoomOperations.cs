@@ -85,9 +85,15 @@ internal sealed class RoomOperations(RoomServerCore core)
         reader.ExpectEnd();
         var room = session.Room;
         var own = room == null ? actor <= 0 : actor == session.Actor;
-        if (!own || !Merge(session.Properties, changes))
+        if (!own)
         {
             core.Stats.CountRejectedWrite();
+            return;
+        }
+        if (PropertyWrites.TryMerge(session.Properties, changes, "A player", core.Options.MaxPlayerPropertyBytes) is { } refusal)
+        {
+            core.Stats.CountRejectedWrite();
+            core.Send(session, Failure(OpCode.SetPlayerProperties, ErrorCodes.ChangeRefused, refusal));
             return;
         }
         if (room == null) return;
@@ -114,10 +120,10 @@ internal sealed class RoomOperations(RoomServerCore core)
             core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, refusal));
             return;
         }
-        if (!Merge(room.Properties, changes))
+        if (PropertyWrites.TryMerge(room.Properties, changes, "A room", core.Options.MaxRoomPropertyBytes, room.NameBytes) is { } tooMuch)
         {
             core.Stats.CountRejectedWrite();
-            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, $"A room holds at most {WireLimits.MaxEntries} properties."));
+            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, tooMuch));
             return;
         }
         var changed = new PacketWriter(OpCode.RoomPropertiesChanged).Int(session.Actor);
@@ -253,13 +259,5 @@ internal sealed class RoomOperations(RoomServerCore core)
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(1, 4), sender);
         request[1..].CopyTo(buffer.AsSpan(5));
         return buffer.AsSpan(0, length);
-    }
-
-    internal static bool Merge(Dictionary<string, object> table, Dictionary<string, object> changes)
-    {
-        var added = changes.Keys.Count(k => !table.ContainsKey(k));
-        if (table.Count + added > WireLimits.MaxEntries) return false;
-        foreach (var (key, value) in changes) table[key] = value;
-        return true;
     }
 }

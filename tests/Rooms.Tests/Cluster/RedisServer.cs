@@ -19,6 +19,14 @@ internal sealed class RedisServer : IDisposable
     public string Endpoint => $"127.0.0.1:{Port}";
 
     /// <summary>A running server, or null with the reason where redis-server is missing or will not start.</summary>
+    /// <summary>A started server, or the test skipped with the reason there is none.</summary>
+    public static RedisServer StartOrSkip()
+    {
+        var redis = TryStart(out var reason);
+        Skip.If(redis == null, reason);
+        return redis!;
+    }
+
     public static RedisServer? TryStart(out string reason)
     {
         var server = new RedisServer(FreePort());
