@@ -9,7 +9,7 @@ namespace PawnaraTests.Online;
 /// the moment A's countdown ends. Each link has its own one-way latency, and a seeded jitter
 /// moves it every frame (a link still never reorders its own packets).
 /// </summary>
-internal sealed class StartRace
+internal sealed class StartRace : IDisposable
 {
     public const int Coins = 500;
 
@@ -46,12 +46,23 @@ internal sealed class StartRace
     public int Fee { get; private set; }
 
 
-    public static StartRace Run(OnlineTable table, int seed, double latencyA, double latencyB, double jitter, double tapBeforeEnd)
+    /// <summary>A race on a table of its own, which the race disposes of.</summary>
+    public static StartRace Run(int seed, double latencyA, double latencyB, double jitter, double tapBeforeEnd)
     {
-        var race = new StartRace(table, seed, [latencyA, latencyB], jitter);
-        race.Play(tapBeforeEnd);
-        return race;
+        var race = new StartRace(new OnlineTable(2, seed), seed, [latencyA, latencyB], jitter);
+        try
+        {
+            race.Play(tapBeforeEnd);
+            return race;
+        }
+        catch
+        {
+            race.Dispose();
+            throw;
+        }
     }
+
+    public void Dispose() => table.Dispose();
 
     private void Play(double tapBeforeEnd)
     {

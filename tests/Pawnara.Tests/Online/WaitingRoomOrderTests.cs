@@ -10,33 +10,34 @@ namespace PawnaraTests.Online;
 public sealed class WaitingRoomOrderTests
 {
     /// <summary>
-    /// The joiner lands 0.06 to 0.24 s before the countdown ends, 100 ms each way: counted by
-    /// members alone, one client started a match of one seat and the other of two.
+    /// The joiner lands within 0.1 s of the end of the countdown, 100 ms each way: its join is in
+    /// the room before the start call, its hero's creation maybe not. Counted by members alone,
+    /// the creator started a match of one seat (and won it at once) while the joiner started one
+    /// of two and waited for ever.
     /// </summary>
     [Theory]
-    [InlineData(0.8)]
-    [InlineData(0.9)]
-    public void A_joiner_landing_just_before_the_end_starts_with_the_same_seats_everywhere(double tapBeforeEnd)
+    [InlineData(0.76)]
+    [InlineData(0.64)]
+    public void A_joiner_landing_at_the_end_of_the_countdown_starts_with_the_same_seats_everywhere(double tapBeforeEnd)
     {
-        using var table = new OnlineTable(2);
-        var race = StartRace.Run(table, 1, 0.1, 0.1, 0, tapBeforeEnd);
-        Assert.InRange(race.LandedAfterEnd, -0.24, -0.06);
+        using var race = StartRace.Run(1, 0.1, 0.1, 0, tapBeforeEnd);
+        Assert.InRange(race.LandedAfterEnd, -0.1, 0.1);
         race.AssertOneStart();
     }
 
     /// <summary>
-    /// The joiner lands 0.26 to 0.44 s after the start call: it once started on its own count of
-    /// two while the room's creator timed out. The room is closed before the call now, so the
-    /// join is refused and the joiner searches on, in a room of its own.
+    /// The joiner lands 0.1 to 0.3 s after the start call went out: the creator timed out, while
+    /// the joiner, counting two members, started alone and later won against nobody. The room is
+    /// closed before the call now, so the join is refused and the joiner searches on, in a room of
+    /// its own, until its own search times out.
     /// </summary>
     [Theory]
-    [InlineData(0.35)]
-    [InlineData(0.25)]
+    [InlineData(0.52)]
+    [InlineData(0.44)]
     public void A_joiner_landing_after_the_start_call_searches_on_and_nobody_starts(double tapBeforeEnd)
     {
-        using var table = new OnlineTable(2);
-        var race = StartRace.Run(table, 1, 0.1, 0.1, 0, tapBeforeEnd);
-        Assert.InRange(race.LandedAfterEnd, 0.26, 0.44);
+        using var race = StartRace.Run(1, 0.1, 0.1, 0, tapBeforeEnd);
+        Assert.InRange(race.LandedAfterEnd, 0.1, 0.3);
         race.AssertOneStart();
         Assert.False(race.A.Started());
         Assert.NotEqual(race.A.Room.CurrentRoom?.Name, race.B.Room.CurrentRoom?.Name);
@@ -52,14 +53,13 @@ public sealed class WaitingRoomOrderTests
     {
         var source = new Random(2026);
         var outcomes = new List<bool>();
-        for (var round = 0; round < 24; round++)
+        for (var round = 0; round < 60; round++)
         {
             var latencyA = 0.3 * source.NextDouble();
             var latencyB = 0.3 * source.NextDouble();
             var jitter = 0.04 * source.NextDouble();
             var tap = 2.0 * source.NextDouble();
-            using var table = new OnlineTable(2, seed: round + 1);
-            var race = StartRace.Run(table, round, latencyA, latencyB, jitter, tap);
+            using var race = StartRace.Run(round + 1, latencyA, latencyB, jitter, tap);
             race.AssertOneStart();
             outcomes.Add(race.A.Started());
         }
