@@ -41,7 +41,7 @@ public sealed class Bot
         client.JoinRandomFailed += _ => JoinFailed();
         client.JoinRoomFailed += _ => JoinFailed();
         client.MemberLeft += OnMemberLeft;
-        client.ObjectInstantiated += OnObjectInstantiated;
+        client.ObjectOrdered += OnObjectOrdered;
         client.Disconnected += OnDisconnected;
     }
 
@@ -205,7 +205,8 @@ public sealed class Bot
         [BotWire.IsBot] = true,
     };
 
-    private void OnObjectInstantiated(NetworkView view)
+    /// <summary>A hero counts once its creation has its place in the room's order, this bot's own as well, as a client counts it.</summary>
+    private void OnObjectOrdered(NetworkView view)
     {
         if (view.TemplateName != Options.HeroTemplate || view.Owner == null)
             return;

@@ -85,6 +85,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         m_GoButton.Object.SetActive(false);
         isSendHideButtonRPC = false;
         isSendGameStartRPC = false;
+        isCountdownOver = false;
+        isStartSent = false;
         iMatchingIndex = 0;
         if (Client.InLobby)
             OnJoinedLobby();
@@ -231,7 +233,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
             client.CreateRoomFailed += OnRoomFailed;
             client.JoinRoomFailed += OnRoomFailed;
             client.MemberLeft += OnMemberLeft;
-            client.ObjectInstantiated += OnObjectInstantiated;
+            client.ObjectOrdered += OnObjectOrdered;
+            client.RequestRefused += OnRequestRefused;
             client.ObjectRemoved += OnObjectRemoved;
             return;
         }
@@ -243,7 +246,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         client.CreateRoomFailed -= OnRoomFailed;
         client.JoinRoomFailed -= OnRoomFailed;
         client.MemberLeft -= OnMemberLeft;
-        client.ObjectInstantiated -= OnObjectInstantiated;
+        client.ObjectOrdered -= OnObjectOrdered;
+        client.RequestRefused -= OnRequestRefused;
         client.ObjectRemoved -= OnObjectRemoved;
     }
 
@@ -314,13 +318,29 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         Invoke(nameof(UpdateWaiting), 0.5f);
     }
 
-    /// <summary>Where the hero of a member is made: under the waiting room, at its centre.</summary>
-    private void OnObjectInstantiated(NetworkView view)
+    /// <summary>
+    /// Where the hero of a member is made: under the waiting room, at its centre, once its creation
+    /// has its place in the room's order, so it counts for the start on every client alike.
+    /// </summary>
+    private void OnObjectOrdered(NetworkView view)
     {
         if (view.TemplateName != HeroScript.TemplateName)
             return;
         var hero = World.Templates.Instantiate(HeroScript.TemplateName, Object, Vector3.Zero);
         hero?.GetComponent<HeroScript>()?.Bind(view);
+    }
+
+    /// <summary>
+    /// The room refused something of this player's: the waiting room would stand half set up, so
+    /// the player leaves, which the others learn in the room's order, and reads why; nothing is charged.
+    /// </summary>
+    private void OnRequestRefused(RoomError error)
+    {
+        if (IsEnded || !IsActiveAndEnabled)
+            return;
+        NetworkGameManager.Instance.LeaveRoom();
+        insufficientCoinGem?.Object.SetActive(false);
+        EndWith("Error", "The room refused a request of this game: " + error.Message + " Please try again.");
     }
 
     private void OnObjectRemoved(NetworkView view)

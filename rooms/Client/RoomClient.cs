@@ -95,6 +95,13 @@ public sealed class RoomClient : IClientTransportListener
     public event Action<Player, IReadOnlyDictionary<string, object>>? PlayerPropertiesChanged;
     public event Action<IReadOnlyDictionary<string, object>>? RoomPropertiesChanged;
     public event Action<NetworkView>? ObjectInstantiated;
+
+    /// <summary>
+    /// A networked object's creation has its place in the room's order: another member's when the server
+    /// relays it (just after <see cref="ObjectInstantiated"/>), this client's own when the server's echo
+    /// comes back. Whatever reached this client before it was ordered before the creation, for every member.
+    /// </summary>
+    public event Action<NetworkView>? ObjectOrdered;
     public event Action<NetworkView>? ObjectRemoved;
     public event Action<DisconnectCause>? Disconnected;
 
@@ -166,7 +173,8 @@ public sealed class RoomClient : IClientTransportListener
 
     /// <summary>
     /// Creates a networked object owned by the local member. <see cref="ObjectInstantiated"/> is raised here
-    /// at once, and on every other member's client when the server relays the creation.
+    /// at once, and on every other member's client when the server relays the creation;
+    /// <see cref="ObjectOrdered"/> follows here when the server's echo comes back.
     /// </summary>
     public NetworkView? Instantiate(string templateName, Vector3 position, Quaternion rotation, byte group = 0)
     {
@@ -277,7 +285,20 @@ public sealed class RoomClient : IClientTransportListener
         var view = new NetworkView(this, viewId, owner, templateName, position, rotation, group);
         _roomViews[viewId] = view;
         ObjectInstantiated?.Invoke(view);
+        if (!owner.IsLocal) Order(view);
         return view;
+    }
+
+    /// <summary>The server's echo of an object this client made; one the server refused never comes back.</summary>
+    internal void OrderOwnView(int viewId)
+    {
+        if (_roomViews.GetValueOrDefault(viewId) is { IsMine: true, IsOrdered: false } view) Order(view);
+    }
+
+    private void Order(NetworkView view)
+    {
+        view.IsOrdered = true;
+        ObjectOrdered?.Invoke(view);
     }
 
     internal NetworkView? FindView(int viewId) =>

@@ -132,6 +132,11 @@ internal sealed class ServerMessages(RoomClient client)
         var rotation = reader.Rotation();
         var group = reader.Byte();
         if (client.CurrentRoom?.Find(owner) is not { } player) return;
+        if (player.IsLocal)
+        {
+            client.OrderOwnView(viewId);
+            return;
+        }
         client.AddView(viewId, player, template, position, rotation, group);
     }
 
