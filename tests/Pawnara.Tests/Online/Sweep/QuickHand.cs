@@ -20,6 +20,8 @@ internal sealed class QuickHand(GameClient client, SweepSeat seat, Random random
     private double tapAt;
     private bool pressed;
 
+    public GameClient Client => client;
+
     /// <summary>How many taps this finger made, for the failure report.</summary>
     public int Taps { get; private set; }
 

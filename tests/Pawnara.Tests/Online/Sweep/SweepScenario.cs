@@ -32,7 +32,7 @@ public sealed record SweepScenario(int Seed, int Players, int Variant, int FeeSt
     public static SweepScenario Make(int seed)
     {
         var random = new Random(seed);
-        var players = random.NextDouble() < 0.65 ? 2 : 4;
+        var players = random.NextDouble() < 0.75 ? 2 : 4;
         var roll = random.NextDouble();
         var variant = roll < 0.65 ? 0 : roll < 0.85 ? 2 : 1;
         var feeStep = random.Next(FeeSteps.Length);
