@@ -6,10 +6,10 @@ namespace PawnaraTests.Online.Sweep;
 /// <summary>
 /// A quick human player's finger on one client: when the die or a token is offered it waits a
 /// seeded moment (mostly quick, sometimes slow, now and then past the turn clock, which costs a
-/// life) and then taps it on the screen, pressed for one frame and lifted in the next. It also
-/// answers the disconnect dialogs with OK, as a player would.
+/// life) and then taps it on the screen, pressed for one frame and lifted in the next. Unless
+/// told to leave them to the test, it also answers the disconnect dialogs with OK, as a player would.
 /// </summary>
-internal sealed class QuickHand(GameClient client, SweepSeat seat, Random random)
+internal sealed class QuickHand(GameClient client, SweepSeat seat, Random random, bool answersDialogs = true)
 {
     private const double Quickest = 0.1;
     private const double QuickUpTo = 1.2;
@@ -35,6 +35,8 @@ internal sealed class QuickHand(GameClient client, SweepSeat seat, Random random
             return;
         }
         var (key, targets) = Offer(look);
+        if (key == "ok" && !answersDialogs)
+            key = null;
         if (key == null)
         {
             offer = null;
