@@ -53,6 +53,7 @@ public sealed partial class GameClient
     /// <summary>The driver's match members, bound once by name as the rest of the client's calls are.</summary>
     private sealed class MatchCalls(object driver)
     {
+        public readonly object Driver = driver;
         public readonly Action<int, int, int, bool> Enter = Bind<Action<int, int, int, bool>>(driver, nameof(ClientDriver.EnterOnlineMatch));
         public readonly Action<bool> Publish = Bind<Action<bool>>(driver, nameof(ClientDriver.PublishProperties));
         public readonly Action MakeHero = Bind<Action>(driver, nameof(ClientDriver.MakeHero));

@@ -127,7 +127,8 @@ public sealed class LeaveAndRefundTests
         player.Link!.Latency = 0.5;
         match.Table.RunFor(5);
 
-        Assert.Equal(paid, player.Coins);
+        var rateUs = player.MyPlace == 0 ? Sweep.PrizeTable.FirstWinRateUsCoins : 0;
+        Assert.Equal(paid + rateUs, player.Coins);
         Assert.True(player.PodiumShown);
     }
 
