@@ -118,6 +118,8 @@ public sealed partial class OnLineContainerScript
             CancelInvoke(nameof(UpdateTimer));
             return;
         }
+        if (PlayerProfile.IsFriendMode && !PlayerProfile.IsCreateRoom)
+            PW_EnterRoomIdScript.KeepCodeToRetry(PlayerProfile.RoomCode);
         EndWith("Error", error.Message);
     }
 

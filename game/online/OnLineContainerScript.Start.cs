@@ -153,6 +153,8 @@ public sealed partial class OnLineContainerScript
         CancelInvoke(nameof(UpdateWaiting));
         Invoke(nameof(UpdateWaiting), 0.5f);
         lbl_Waiting.Object.SetActive(true);
+        // The searching text stands where "Starting Game" does: once the start is on, it gives way.
+        m_MatchingContainer.SetActive(false);
         fPlayerFindInTime = StartDelay;
         SetPlayerColor();
         m_TimerBg.SetActive(true);
@@ -262,7 +264,7 @@ public sealed partial class OnLineContainerScript
         for (var i = PlayerProfile.PlayerIndex; i < need; i++)
             m_FindingPlayer[i].SetActive(true);
         var full = PlayerProfile.PlayerIndex == need;
-        m_MatchingContainer.SetActive(!full);
+        m_MatchingContainer.SetActive(!full && !lbl_Waiting.Object.ActiveSelf);
         m_BackButton.Object.SetActive(!full);
         if (full && !isSendHideButtonRPC)
             fPlayerFindInTime = StartDelay;

@@ -47,6 +47,9 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
     public SceneObject m_TimeOutScreen = null!;
     public Label lbl_TimeOutHeader = null!;
     public Label lbl_TimeOutMsg = null!;
+
+    /// <summary>The time-out screen's picture: an hourglass for a search that ran out, a warning for an error.</summary>
+    public Sprite? spr_TimeOutIcon;
     public Button m_OkButton = null!;
     public Label lbl_Waiting = null!;
     public SceneObject m_TimerBg = null!;
@@ -215,6 +218,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         CancelInvoke(nameof(UpdateTimer));
         lbl_TimeOutHeader.Text = header;
         lbl_TimeOutMsg.Text = message;
+        if (spr_TimeOutIcon != null)
+            spr_TimeOutIcon.SpriteName = header == "Error" ? "icon_warning" : "icon_hourglass";
         m_TimeOutScreen.SetActive(true);
     }
 

@@ -75,6 +75,18 @@ public sealed class MainMenuScript : SceneBehaviour
         if (m_PlayWithFriendButton != null)
             m_PlayWithFriendButton.Clicked += PlayWithFriendButtonOnTap;
         ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
+        ReopenRoomCode();
+    }
+
+    /// <summary>Back from a room code that led nowhere: the code popup again, the code still in it.</summary>
+    private void ReopenRoomCode()
+    {
+        if (PW_EnterRoomIdScript.sCodeToRetry == null)
+            return;
+        if (m_PlayWithFriendScreen?.GetComponent<PW_PlayWithFriendScript>() is { } friends)
+            friends.m_EnterRoomIdScreen.SetActive(true);
+        else
+            PW_EnterRoomIdScript.KeepCodeToRetry(null);
     }
 
     /// <summary>Nothing stays connected in the menu; a client that was never opened is left unopened.</summary>
