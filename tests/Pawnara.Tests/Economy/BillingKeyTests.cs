@@ -11,12 +11,11 @@ public sealed class BillingKeyTests
 
     private static string KeyPath(TestWorld t) => Path.Combine(t.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile);
 
-    [Fact]
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AKeyOpenToOtherAccountsIsTightenedSaidAndStillUsed()
     {
-        // Windows keeps no such mode bits; the data folder's own access rules apply there
-        if (OperatingSystem.IsWindows())
-            return;
+        Skip.If(OperatingSystem.IsWindows(), "Windows keeps no Unix mode bits; the data folder's own access rules apply there.");
         using var t = new TestWorld();
         SharedBillingKey.PlaceIn(t.DataPath);
         var before = File.ReadAllText(Path.Combine(t.DataPath, BillingKeys.Folder, BillingKeys.PublicKeyFile));
