@@ -82,6 +82,7 @@ public sealed class BillingKeyTests
     public void TheStoreSaysPurchasesAreUnavailableAndSellsNothing()
     {
         using var run = new EconomyRun();
+        run.ExpectError("cannot be used, so billing is unavailable");
         var key = Path.Combine(run.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile);
         File.Delete(key);
         Directory.CreateDirectory(key);

@@ -37,8 +37,16 @@ public sealed class EconomyRun : IDisposable
     public void Relaunch()
     {
         Host.Quit();
+        CheckErrors();
         Launch(test.Restart());
     }
+
+    private readonly List<string> expectedErrors = [];
+
+    /// <summary>An error line containing this text is one the test brings about; any other fails the test when the run ends.</summary>
+    public void ExpectError(string fragment) => expectedErrors.Add(fragment);
+
+    private void CheckErrors() => ErrorLogCheck.AssertNoneUnexpected(World.LogSink.Errors, expectedErrors, "The economy run");
 
     public void Frames(float seconds) => Host.RunFor(seconds);
 
@@ -67,6 +75,7 @@ public sealed class EconomyRun : IDisposable
         Orrin.Util.Clock = TimeProvider.System;
         BillingStore.Clock = TimeProvider.System;
         ServiceLog.Clock = TimeProvider.System;
+        CheckErrors();
     }
 
     private void Launch(HeadlessHost host)
