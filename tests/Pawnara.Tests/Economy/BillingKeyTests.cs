@@ -95,8 +95,8 @@ public sealed class BillingKeyTests
         run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
         run.Frames(1f);
 
-        Assert.Equal(PW_StoreScreenScript.UnavailableText, run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.UnavailableTitle, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchases are unavailable.", run.AlertMessage);
+        Assert.Equal("Store", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.False(BillingSheet.IsShowing);
     }
 

@@ -49,7 +49,7 @@ public sealed class NewPlayerScreenshotTests
         window.Frames(0.2f);
         Press(world, SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
         window.Frames(0.4f);
-        window.Shot("32-link-not-opened", GameLinks.NotOpenedTitle);
+        window.Shot("32-link-not-opened", "Open Link");
         world.Find(Orrin.AlertDialog.ObjectName)!.GetComponent<Orrin.AlertDialog>()!.Answer("OK");
         Press(world, SettingsScreenBuilder.ObjectName, "m_CloseButton");
 
@@ -60,7 +60,7 @@ public sealed class NewPlayerScreenshotTests
         heroes.UpdateDetailUI(PW_PackManager.GetPackById("IGH-002")!);
         Press(world, HerosScreenBuilder.ObjectName, "m_BuyButton");
         window.Frames(0.5f);
-        window.Shot("33-pack-bought", PW_HerosScreenScript.Selected);
+        window.Shot("33-pack-bought", "Selected");
         Press(world, HerosScreenBuilder.ObjectName, "m_BackButton");
         window.Frames(0.3f);
 
