@@ -24,7 +24,6 @@ public sealed class Bot
     private int turnChain;
     private int hideCount;
     private bool startSeen;
-    private double queueUntil;
     private DieCounters counters = new();
     private NetworkView? hero;
 
@@ -313,17 +312,8 @@ public sealed class Bot
         Match = new BotMatch(variant, [.. colourOf.Values]);
         counters = new DieCounters();
         State = BotState.Playing;
-        queueUntil = Now;
         var wait = Math.Max(0, start - Math.Floor(Client.ServerTime)) + (variant == 2 ? BotTimings.SpreadWalk : 0);
         StartTurnIn(wait, newTurn: true);
-    }
-
-    /// <summary>Takes the driver's event queue as a client does: the wait it gives now, and 0.8 s more for whoever comes next.</summary>
-    private double Queue()
-    {
-        var wait = Math.Max(0, queueUntil - Now);
-        queueUntil = Now + wait + BotTimings.QueueStep;
-        return wait;
     }
 
     private void StartTurnIn(double seconds, bool newTurn)
@@ -408,13 +398,10 @@ public sealed class Bot
         switch (call.Method)
         {
             case BotWire.RollDaiOnTapRPC when call.Args is [byte die] && die is >= 1 and <= 6:
-                Queue();
                 return match.Rolled(seat, die);
             case BotWire.TimerOverRPC when call.Args is [byte zero] && zero == 0:
-                Queue();
                 return match.Rolled(seat, 0);
             case BotWire.GotuOnTapRPC when call.Args is [string name] && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var token):
-                Queue();
                 return match.Choose(seat, token) != null;
             case BotWire.PlayerCallBackRPC when call.Args is [byte]:
                 return TurnEnded(match, seat);
@@ -423,15 +410,15 @@ public sealed class Bot
         }
     }
 
+    /// <summary>A client replays a turn's end as it arrives, so the next turn starts one hand-over later.</summary>
     private bool TurnEnded(BotMatch match, int seat)
     {
-        var wait = Queue();
         if (!match.EndTurn(seat))
             return false;
         if (match.IsOver)
             MatchOver();
         else
-            StartTurnIn(wait + BotTimings.HandOver, newTurn: true);
+            StartTurnIn(BotTimings.HandOver, newTurn: true);
         return true;
     }
 

@@ -49,6 +49,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     protected override void OnStart()
     {
         DisplayGameModeIcons();
+        PlaceMeddelContainer();
         ShowOfflineHud();
         ShowOnlineHud();
         HookOverlayButtons();

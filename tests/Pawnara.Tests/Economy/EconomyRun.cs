@@ -38,6 +38,7 @@ public sealed class EconomyRun : IDisposable
     public void Relaunch(bool settle = true)
     {
         Host.Quit();
+        CheckErrors();
         Launch(test.Restart(), settle);
     }
 
@@ -45,10 +46,21 @@ public sealed class EconomyRun : IDisposable
     /// Ends this run as a killed process ends: nothing is saved on the way out and every store
     /// answer still on its way is lost; then launches the next run over the same folders.
     /// </summary>
-    public void KillAndRelaunch() => Launch(test.Restart());
+    public void KillAndRelaunch()
+    {
+        CheckErrors();
+        Launch(test.Restart());
+    }
 
     /// <summary>Puts a catalogue override into the cache folder; it is read from the next launch on.</summary>
     public void OverrideCatalogue(string resourceName, string json) => test.AddCacheFile(resourceName, json);
+
+    private readonly List<string> expectedErrors = [];
+
+    /// <summary>An error line containing this text is one the test brings about; any other fails the test when the run ends.</summary>
+    public void ExpectError(string fragment) => expectedErrors.Add(fragment);
+
+    private void CheckErrors() => ErrorLogCheck.AssertNoneUnexpected(World.LogSink.Errors, expectedErrors, "The economy run");
 
     public void Frames(float seconds) => Host.RunFor(seconds);
 
@@ -85,6 +97,7 @@ public sealed class EconomyRun : IDisposable
         Orrin.Util.Clock = TimeProvider.System;
         BillingStore.Clock = TimeProvider.System;
         ServiceLog.Clock = TimeProvider.System;
+        CheckErrors();
     }
 
     private void Launch(HeadlessHost host, bool settle = true)

@@ -42,7 +42,7 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(PackItem.DefaultPackId, heroes.selectedPack!.PackID);
         Assert.Equal(0, heroes.iCurrentPackIndex);
         Assert.Equal(360f, heroes.listPacks[0].Position.X, 1f);
-        Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
+        Assert.Equal("Selected", SelectCaption);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(spare, PlayerProfile.Coins);
         Assert.True(pack.isPurchased);
         Assert.Equal("IGH-002", PlayerProfile.CurrentPackId);
-        Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
+        Assert.Equal("Selected", SelectCaption);
         Assert.True(Shows("m_SelectButton"));
         Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(TopHudBuilder.ObjectName, "lbl_CoinsCount"));
         Assert.False(run.Shows(PW_InsufficientCoinGem.ObjectName));
@@ -129,10 +129,10 @@ public sealed class HeroesScreenTests : IDisposable
         var pack = Show("IGH-003");
         pack.isPurchased = true;
         Show("IGH-003");
-        Assert.Equal(PW_HerosScreenScript.Select, SelectCaption);
+        Assert.Equal("Select", SelectCaption);
         run.Tap(HerosScreenBuilder.ObjectName, "m_SelectButton");
         Assert.Equal("IGH-003", PlayerProfile.CurrentPackId);
-        Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
+        Assert.Equal("Selected", SelectCaption);
         Assert.True(run.Shows(HerosScreenBuilder.ObjectName));
     }
 

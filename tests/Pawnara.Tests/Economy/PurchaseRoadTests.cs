@@ -18,7 +18,7 @@ public sealed class PurchaseRoadTests : IDisposable
         Assert.Equal(500 + 2000, PlayerProfile.Coins);
         Assert.Equal(10, PlayerProfile.Gems);
         Assert.Equal("Purchase Successful. You received 2,000 coins", run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.TitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchased", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Empty(run.Billing.Owned);
         Assert.Equal(1, run.EconomyEvents());
         Assert.False(PurchaseManager.Instance.IsPurchaseInProgress);
@@ -54,8 +54,8 @@ public sealed class PurchaseRoadTests : IDisposable
     {
         run.BuyCoins(0, BillingSheet.CancelName);
 
-        Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchase Failed.\nTry Again !", run.AlertMessage);
+        Assert.Equal("Not Purchased", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
         Assert.Empty(run.Billing.Owned);
         Assert.Equal(0, run.EconomyEvents());
@@ -73,8 +73,8 @@ public sealed class PurchaseRoadTests : IDisposable
 
         run.BuyCoins(2, BillingSheet.BuyName);
 
-        Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchase Failed.\nTry Again !", run.AlertMessage);
+        Assert.Equal("Not Purchased", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
         Assert.Equal(0, run.EconomyEvents());
         Assert.Empty(run.Billing.Owned);
@@ -86,8 +86,8 @@ public sealed class PurchaseRoadTests : IDisposable
         run.Billing.FailNextConsume("Server error");
         run.BuyCoins(0, BillingSheet.BuyName);
 
-        Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchase Failed.\nTry Again !", run.AlertMessage);
+        Assert.Equal("Not Purchased", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
         var order = Assert.Single(run.Billing.Owned).OrderId;
 
@@ -252,8 +252,8 @@ public sealed class PurchaseRoadTests : IDisposable
     {
         run.Screens.Store.InAppPurchaseCallBack("no.such.product", PurchaseStatus.Success, "PurchaseSuccessful");
 
-        Assert.Equal(PW_StoreScreenScript.FailedText, run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.FailedTitleText, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchase Failed.\nTry Again !", run.AlertMessage);
+        Assert.Equal("Not Purchased", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.Equal(500, PlayerProfile.Coins);
     }
 }
