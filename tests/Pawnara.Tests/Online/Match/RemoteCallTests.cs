@@ -7,6 +7,7 @@ namespace PawnaraTests.Online.Match;
 /// out of turn alike (a die, a choice with no die, a time-over while another seat plays); the
 /// honest clients never move apart, nothing waits for them, and the match plays to its end.
 /// </summary>
+[RunsInParallel]
 public sealed class RemoteCallTests
 {
     public static TheoryData<string, object[]> Forged => new()
