@@ -6,18 +6,22 @@ using Pawnara;
 namespace PawnaraTests;
 
 /// <summary>
-/// The game in the real window for the screenshot tests: whole frames at 60 a second, and pictures
+/// The game in the real window for the screenshot tests: frames of a sixtieth of a second of game
+/// time, one in six drawn, as fast as the display takes them (no wait for the wall clock), and pictures
 /// written into the run's screenshot folder (PAWNARA_SCREENSHOTS, else beside the tests).
 /// </summary>
 public sealed class ScreenshotWindow : IDisposable
 {
     private const float FrameTime = 1f / 60f;
+    private const int DrawnEvery = 6;
     private readonly RaylibHost host;
     private readonly string folder;
+    private int stepped;
+    private bool drawn;
 
     public ScreenshotWindow(WorldOptions options, int width = 540, int height = 960)
     {
-        host = new RaylibHost(options, GameSetup.Register);
+        host = new RaylibHost(options, GameSetup.Register) { TargetFrameRate = 0 };
         host.Open(width, height);
         folder = ShotFolder();
     }
@@ -27,7 +31,18 @@ public sealed class ScreenshotWindow : IDisposable
     public void Frames(float seconds)
     {
         for (var t = 0f; t < seconds; t += FrameTime)
-            host.StepFrame(FrameTime);
+            host.StepFrame(FrameTime, ++stepped % DrawnEvery == 0);
+        drawn = stepped % DrawnEvery == 0;
+    }
+
+    // Drawing every frame costs most of a window test's time on a software display, and a shot
+    // needs only its own frame. So one frame in six is drawn, which still draws every state a
+    // screen passes through for longer than a glance, and a shot draws its frame if that was not.
+    private void DrawLastFrame()
+    {
+        if (!drawn)
+            host.DrawFrame();
+        drawn = true;
     }
 
     /// <summary>
@@ -39,6 +54,7 @@ public sealed class ScreenshotWindow : IDisposable
     public void Shot(string name, params string[] textsShown)
     {
         var path = Path.Combine(folder, name + ".png");
+        DrawLastFrame();
         host.Screenshot(path);
         var picture = PictureCodec.Decode(File.ReadAllBytes(path));
         Assert.True(picture != null, $"{name}: the picture was not written");
@@ -94,6 +110,7 @@ public sealed class ScreenshotWindow : IDisposable
     public Picture WindowShot(string name)
     {
         var path = Path.Combine(folder, name + ".png");
+        DrawLastFrame();
         host.WindowScreenshot(path);
         var picture = PictureCodec.Decode(File.ReadAllBytes(path));
         Assert.True(picture != null, $"{name}: the picture was not written");

@@ -5,7 +5,7 @@ namespace Engine.Backends.RaylibBackend;
 
 /// <summary>
 /// The window host: a resizable portrait window titled with the application's name at 60 frames
-/// a second, opened to fit the desktop and at the size the player last gave it. The game draws at a fixed 720 × 1280 design resolution, scaled into the window with
+/// a second (<see cref="TargetFrameRate"/>), opened to fit the desktop and at the size the player last gave it. The game draws at a fixed 720 × 1280 design resolution, scaled into the window with
 /// letterboxing.
 /// Escape is the back key, never a way out; the window's close button quits.
 /// </summary>
@@ -31,6 +31,13 @@ public sealed class RaylibHost : IDisposable
     public bool IsOpen => open;
 
     /// <summary>
+    /// Frames a second the window waits for, set before <see cref="Open()"/>; 0 waits for none. The
+    /// game keeps 60. A test that steps its own fixed frame time drops the wait, since every frame
+    /// would otherwise cost a sixtieth of a second of the wall clock for nothing.
+    /// </summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>
     /// Opens the window at the size the player last chose, or else at the largest size of the
     /// game's proportions that fits the desktop; the player may resize it freely from there.
     /// </summary>
@@ -52,7 +59,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | extra);
         Raylib.InitWindow(width, height, World.App.Name);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(TargetFrameRate);
         target = Raylib.LoadRenderTexture((int)DesignSize.X, (int)DesignSize.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         renderer = new RaylibRenderer(DesignSize);
@@ -112,14 +119,29 @@ public sealed class RaylibHost : IDisposable
         Close();
     }
 
-    /// <summary>One frame: input, the world's frame, drawing.</summary>
-    public void StepFrame(float? fixedDelta = null)
+    /// <summary>
+    /// One frame: input, the world's frame, drawing. A test that steps many frames to reach a
+    /// moment may leave out the drawing of some (<paramref name="draw"/> false) and draw the
+    /// moment itself with <see cref="DrawFrame"/>: drawing reads the world and changes nothing in
+    /// it, so the picture is the one every frame would have shown.
+    /// </summary>
+    public void StepFrame(float? fixedDelta = null, bool draw = true)
     {
         World.MakeCurrent();
         World.App.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadInput();
         World.Frame(fixedDelta ?? Math.Min(Raylib.GetFrameTime(), 0.1f));
         World.Audio.Backend.Update();
+        if (draw)
+            Draw();
+        else
+            Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws the world as it stands, without a frame of its own.</summary>
+    public void DrawFrame()
+    {
+        World.MakeCurrent();
         Draw();
     }
 

@@ -4,6 +4,7 @@ using Rooms;
 namespace PawnaraTests.Online;
 
 /// <summary>The multi-client table itself: clients keep their own game state and meet over one network.</summary>
+[RunsInParallel]
 public sealed class HarnessTests
 {
     [Fact]

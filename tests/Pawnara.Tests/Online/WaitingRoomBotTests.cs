@@ -5,6 +5,7 @@ using PawnaraTests.Online.Harness;
 namespace PawnaraTests.Online;
 
 /// <summary>A lone player's search, opened to bots, filled by the bot service and started together with them.</summary>
+[RunsInParallel]
 public sealed class WaitingRoomBotTests
 {
     private const int Coins = 1000;

@@ -6,6 +6,7 @@ using Rooms;
 namespace PawnaraTests.Online;
 
 /// <summary>Faults of the search and the start, each against one game client and peers the test plays by hand.</summary>
+[RunsInParallel]
 public sealed class WaitingRoomFaultTests
 {
     private static RoomClient Peer(OnlineTable table)

@@ -4,6 +4,7 @@ using PawnaraTests.Online.Harness;
 namespace PawnaraTests.Online;
 
 /// <summary>Players meeting in the waiting room and starting together, each on a game client of its own.</summary>
+[RunsInParallel]
 public sealed class WaitingRoomTests
 {
     private const int Coins = 1000;

@@ -5,6 +5,7 @@ using Rooms.ServerCore;
 namespace PawnaraTests.Online;
 
 /// <summary>Two game clients over real UDP to a room server on loopback, from the menu to the start.</summary>
+[RunsInParallel]
 public sealed class WaitingRoomUdpTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
@@ -13,6 +14,8 @@ namespace PawnaraTests.Online.Harness;
 /// A context's first launch of the game costs well over a second (its copy of the game is compiled
 /// afresh); later launches in it cost a few milliseconds. So contexts are kept for the whole test
 /// run and lent out, and each new client in one forgets the game's state as a fresh run would.
+/// Tables of different test classes run side by side, so renting and returning are safe across
+/// threads; a context is only ever lent to one client at a time.
 /// </remarks>
 internal sealed class ClientLoadContext : AssemblyLoadContext
 {
@@ -21,7 +24,7 @@ internal sealed class ClientLoadContext : AssemblyLoadContext
     private static readonly HashSet<string> Private =
         ["Engine", "Platform", "Pawnara.Framework", "Pawnara.Analytics", "Pawnara", "Pawnara.Tests"];
 
-    private static readonly Stack<ClientLoadContext> Idle = new();
+    private static readonly ConcurrentStack<ClientLoadContext> Idle = new();
     private static int made;
 
     private ClientLoadContext(string name) : base(name)

@@ -10,6 +10,7 @@ namespace PawnaraTests.Online.Match;
 /// the clock. The game's own checks must take every bot call, and the bot must see the match end
 /// as the game does.
 /// </summary>
+[RunsInParallel]
 public sealed class BotMatchTests
 {
     [Theory]

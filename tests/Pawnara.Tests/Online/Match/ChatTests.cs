@@ -4,6 +4,7 @@ using PawnaraTests.Online.Harness;
 namespace PawnaraTests.Online.Match;
 
 /// <summary>Quick chat and emoji picked on one client show on every client, over the right seats.</summary>
+[RunsInParallel]
 public sealed class ChatTests
 {
     private static readonly string[] Seats = [PlayerProfile.BluePlayer, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.YellowPlayer];

@@ -1,6 +1,7 @@
 namespace PawnaraTests.Online.Match;
 
 /// <summary>A token tapped in the last moment of its clock walks to the end; the clock stops with the tap.</summary>
+[RunsInParallel]
 public sealed class LateChoiceTests
 {
     [Fact]

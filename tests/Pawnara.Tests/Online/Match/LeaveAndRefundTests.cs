@@ -7,6 +7,7 @@ namespace PawnaraTests.Online.Match;
 /// turn clock; idling, a very slow link and the disconnect screen's OK take the player home with
 /// the room's fee back once, and nothing once the match is decided.
 /// </summary>
+[RunsInParallel]
 public sealed class LeaveAndRefundTests
 {
     private const int Idle = 1;

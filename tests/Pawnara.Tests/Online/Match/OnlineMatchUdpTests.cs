@@ -9,6 +9,7 @@ namespace PawnaraTests.Online.Match;
 /// and four (some three and seven minutes) run when PAWNARA_SLOW_TESTS is set.
 /// </summary>
 [Trait("Category", "Slow")]
+[RunsInParallel]
 public sealed class OnlineMatchUdpTests
 {
     public const string SlowVariable = "PAWNARA_SLOW_TESTS";

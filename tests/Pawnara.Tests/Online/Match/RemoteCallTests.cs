@@ -5,54 +5,46 @@ namespace PawnaraTests.Online.Match;
 /// <summary>
 /// A dishonest peer's calls are refused on arrival and logged, malformed ones and well-formed ones
 /// out of turn alike (a die, a choice with no die, a time-over while another seat plays); the
-/// honest clients never move apart, nothing waits for them, and the match plays to its end.
+/// honest clients never move apart, nothing waits for them, and the match plays to its end. The
+/// table of forged calls shares one match (<see cref="ForgedCallsMatch"/>).
 /// </summary>
-public sealed class RemoteCallTests
+[RunsInParallel]
+public sealed class RemoteCallTests : IClassFixture<ForgedCallsMatch>
 {
-    public static TheoryData<string, object[]> Forged => new()
+    private readonly ForgedCallsMatch forged;
+
+    public RemoteCallTests(ForgedCallsMatch forged) => this.forged = forged;
+
+    public static TheoryData<string, object[]> Forged()
     {
-        { "RollDaiOnTapRPC", [(byte)7] },
-        { "RollDaiOnTapRPC", [(byte)0] },
-        { "RollDaiOnTapRPC", [3] },
-        { "RollDaiOnTapRPC", [] },
-        { "GotuOnTapRPC", ["7"] },
-        { "GotuOnTapRPC", ["01"] },
-        { "GotuOnTapRPC", [2] },
-        { "PlayerCallBackRPC", [(byte)9] },
-        { "TimerOverRPC", [(byte)1] },
-        { "RollDaiOnTapRPC", [(byte)3] },
-        { "GotuOnTapRPC", ["1"] },
-        { "TimerOverRPC", [(byte)0] },
-        { "PlayTextChatRPC", ["no-such-phrase", 0] },
-        { "PlayEmojiRPC", ["no-such-emoji", 0, 0] },
-        { "SomeoneElsesRPC", [] },
-    };
+        var data = new TheoryData<string, object[]>();
+        foreach (var (method, args) in ForgedCallsMatch.Calls)
+            data.Add(method, args);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Forged))]
     public void AForgedCallIsRefusedAndTheHonestClientsPlayOnInStep(string method, object[] args)
     {
-        using var match = new OnlineMatch(3, 0, seed: 5);
-        var cheat = match[2];
-        match.Table.RunFor(4);
-        var own = cheat.Room.RoomViews.Single(v => v.IsMine);
-        var actor = cheat.Room.LocalPlayer.ActorNumber;
-        own.Call(method, CallTarget.Others, args.Select(a => a is 0 ? actor : a).ToArray());
-        match.Table.RunFor(0.5f);
-        var honest = new[] { match[0], match[1] };
-        foreach (var client in honest)
-            Assert.Equal(1, client.RefusedCalls);
+        var call = ForgedCallsMatch.IndexOf(method, args);
+        var honest = forged.Honest;
+        for (var i = 0; i < honest.Length; i++)
+        {
+            Assert.Equal(ForgedCallsMatch.Calls.Length, forged.RefusedOnArrival[i]);
+            Assert.True(ForgedCallsMatch.Names(forged.RefusalsOnArrival[i][call], method), forged.RefusalsOnArrival[i][call]);
+        }
 
-        Assert.True(match.RunUntil(() => match[0].PodiumShown && match[1].PodiumShown, 1500), match.Report());
+        Assert.True(forged.ReachedPodium, forged.Report);
 
         foreach (var client in honest)
         {
-            Assert.Equal(1, client.RefusedCalls);
-            Assert.Contains(client.Warnings(), w => w.Contains("[HeroScript] refused " + method, StringComparison.Ordinal));
+            Assert.Equal(ForgedCallsMatch.Calls.Length, client.RefusedCalls);
+            Assert.True(ForgedCallsMatch.Names(ForgedCallsMatch.Refusals(client)[call], method));
             Assert.DoesNotContain(client.Warnings(), w => w.Contains("[ReplayQueue] dropped", StringComparison.Ordinal));
             Assert.Empty(OnlineMatchTests.HonestErrors(client));
         }
-        Assert.Equal(match[0].Trace(), match[1].Trace());
+        Assert.Equal(honest[0].Trace(), honest[1].Trace());
     }
 
     public enum Moment { CheatAwaitsItsChoice, GameOver }

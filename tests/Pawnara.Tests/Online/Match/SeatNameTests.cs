@@ -1,6 +1,7 @@
 namespace PawnaraTests.Online.Match;
 
 /// <summary>A nickname as long as the name screen allows stays inside its seat's box, on the screen, at every seat.</summary>
+[RunsInParallel]
 public sealed class SeatNameTests
 {
     [Fact]

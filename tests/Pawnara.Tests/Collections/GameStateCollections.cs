@@ -1,0 +1,34 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace PawnaraTests;
+
+/// <summary>
+/// Puts the test classes into collections: a class marked <see cref="RunsInParallelAttribute"/>
+/// gets one of its own, a class naming a collection gets that one, and every other class goes
+/// into one serial collection, because the game keeps static state in the test process (profile,
+/// stores, catalogues, the current world) that two tests at once would share.
+/// </summary>
+public sealed class GameStateCollections : IXunitTestCollectionFactory
+{
+    /// <summary>The collection of every test that touches the game's state in the test process.</summary>
+    public const string Serial = "Game state of the test process";
+
+    private readonly CollectionPerClassTestCollectionFactory ownCollections;
+    private readonly ITestCollection serial;
+
+    public GameStateCollections(ITestAssembly testAssembly, IMessageSink diagnosticMessageSink)
+    {
+        ownCollections = new CollectionPerClassTestCollectionFactory(testAssembly, diagnosticMessageSink);
+        serial = new TestCollection(testAssembly, null, Serial);
+    }
+
+    public string DisplayName => "serial game state, parallel own state";
+
+    public ITestCollection Get(ITypeInfo testClass)
+    {
+        var own = testClass.GetCustomAttributes(typeof(RunsInParallelAttribute)).Any()
+            || testClass.GetCustomAttributes(typeof(CollectionAttribute)).Any();
+        return own ? ownCollections.Get(testClass) : serial;
+    }
+}
