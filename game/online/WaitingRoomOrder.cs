@@ -26,11 +26,11 @@ public static class WaitingRoomOrder
     /// <summary>The member whose calls the waiting room follows; 0 outside a room.</summary>
     public static int Speaker(Room? room)
     {
-        if (room == null)
+        // Actor numbers are handed out in join order, so the lowest is the first member; the
+        // dictionary's own order is no guide once a member has left and another joined.
+        if (room == null || room.PlayerCount == 0)
             return 0;
-        foreach (var actor in room.Players.Keys)
-            return actor;
-        return 0;
+        return room.Players.Keys.Min();
     }
 
     /// <summary>Whether this client is the room's speaker and so sends the closing and the start.</summary>

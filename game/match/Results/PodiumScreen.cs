@@ -41,12 +41,11 @@ public sealed partial class PodiumScreen : SceneBehaviour
     }
 
     /// <summary>
-    /// Shows the places and what they gave. The match settled them when it was decided; a podium
-    /// opened with no settled match behind it settles them now.
+    /// Shows the places and what they gave. The match settled them when it was decided and hands
+    /// that over; a podium opened with no settled match behind it settles them now.
     /// </summary>
-    public void UpdatePodiumRank(List<PlayerProfile.PlayerData> listPlayerData)
+    public void UpdatePodiumRank(List<PlayerProfile.PlayerData> listPlayerData, MatchSettlement? settled = null)
     {
-        var settled = LudoInGameScript.Instance?.Settlement;
         var wallet = settled == null ? (PlayerProfile.Coins, PlayerProfile.Gems) : (PlayerProfile.Coins - settled.Coins, PlayerProfile.Gems - settled.Gems);
         settled ??= MatchSettlement.Settle(listPlayerData);
         ShowWallet(wallet.Item1, wallet.Item2);

@@ -191,6 +191,7 @@ public sealed class HeroesScreenTests : IDisposable
                 break;
             default:
                 entry.Set(TauntItemSchema.Audio_Store, "No_Such_Clip");
+                run.ExpectError("No audio clip at 'R_Pawnara/Sounds/Taunts/No_Such_Clip'");
                 break;
         }
 

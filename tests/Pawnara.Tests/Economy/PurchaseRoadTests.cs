@@ -225,6 +225,7 @@ public sealed class PurchaseRoadTests : IDisposable
         var key = Path.Combine(run.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile);
         File.Delete(key);
         Directory.CreateDirectory(key);
+        run.ExpectError("cannot be used, so billing is unavailable");
         run.Relaunch();
 
         var outcomes = new List<PurchaseStatus>();

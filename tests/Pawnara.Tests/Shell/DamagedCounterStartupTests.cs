@@ -50,6 +50,7 @@ public sealed class DamagedCounterStartupTests
     {
         using var run = new ShellRun();
         PlatformServices.Push = new FailingPush();
+        run.ExpectError("[PW_GameManager] Starting push");
 
         run.LaunchToMenu();
 

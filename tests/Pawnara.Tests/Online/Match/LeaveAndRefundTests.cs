@@ -39,7 +39,9 @@ public sealed class LeaveAndRefundTests
         using var match = new OnlineMatch(2, 0, human: Idle);
         var idle = match[Idle];
         Assert.True(match.RunUntil(() => idle.MyTurnWaitsForRoll, 60), match.Report());
-        idle.SetMyClockLength(100);
+        // Every client's clocks, so that no referee calls time on the idle seat before its watch acts.
+        foreach (var client in match.Table.Clients)
+            client.SetClockLength(100);
 
         match.Table.RunFor(29.5f);
         Assert.Equal("PW_LudoInGame", idle.Scene);
