@@ -177,19 +177,13 @@ public sealed class MatchModel
 
     private void Move(int seat, int token)
     {
-        var place = places[seat][token];
-        var landing = MatchRules.Landing(place, Die);
-        var reached = landing == MatchBoard.CentreStep;
-        places[seat][token] = reached ? new TokenPlace(TokenPhase.Finished, landing) : TokenPlace.OnWay(landing);
-        var victims = reached ? [] : MatchRules.Captures(Board, seat, landing);
-        foreach (var victim in victims)
-            places[victim.Seat][victim.Index] = TokenPlace.InBase;
+        var reached = MatchRules.Walk(places, Board, seat, token, Die, out var captured);
         if (reached)
             home[seat]++;
         var done = MatchRules.HasFinished(home[seat], tokensToFinish);
         finished[seat] |= done;
         Rebuild();
-        if (!done && MatchRules.RollsAgain(Die, victims.Count > 0 || reached))
+        if (!done && MatchRules.RollsAgain(Die, captured > 0 || reached))
         {
             Phase = TurnStage.Rolling;
             movable = [];

@@ -28,6 +28,8 @@ public sealed class CatalogueOverrideFitTests : IDisposable
         { "R_Pawnara/Avatar", "avataritems", "isv", "\"true\"" },
         { "R_Pawnara/Packs", "Packs", "isPurchased", "0" },
         { "R_Pawnara/Packs", "Packs", "cost", "[{\"t\":\"coin\",\"v\":\"many\"}]" },
+        { "R_Pawnara/Emoji", "emojiitems", "isv", "\"yes\"" },
+        { "R_Pawnara/TextChat", "textChatItems", "w", "\"wide\"" },
     };
 
     [Theory]
@@ -55,7 +57,7 @@ public sealed class CatalogueOverrideFitTests : IDisposable
         Assert.DoesNotContain(t.World.LogSink.Lines, l => l.Level == LogLevel.Warning);
     }
 
-    // What the store, daily, heroes and profile screens and the top bar read of their catalogues.
+    // What the store, daily, heroes and profile screens, the top bar and the match's chat panels read of their catalogues.
     private static void ReadEveryList()
     {
         Assert.NotEmpty(PW_StoreManager.CoinItems.Concat(PW_StoreManager.GemItems).Select(static i => (i.Quantity, i.Cost, i.IsConsumable)));
@@ -63,5 +65,7 @@ public sealed class CatalogueOverrideFitTests : IDisposable
         Assert.NotNull(PW_LevelManager.GetCurrLevel());
         Assert.NotEmpty(AvatarManager.AllVisiblePlayerAvatars);
         Assert.NotEmpty(PW_PackManager.AllVisiblePacks.Select(static p => (p.isPurchased, p.CurrValue())));
+        Assert.NotEmpty(EmojiManager.AllVisibleAvatars);
+        Assert.NotEmpty(TextChatManager.AllVisibleTextChats.Select(static c => (c.Widht, c.Height, c.SpeechWidht)));
     }
 }
