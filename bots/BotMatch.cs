@@ -9,9 +9,6 @@ namespace Pawnara.Bots;
 /// </summary>
 public sealed class BotMatch
 {
-    /// <summary>Fast-classic opens with each seat's tokens spread this far along its path.</summary>
-    public static readonly IReadOnlyList<int> SpreadSteps = [1, 48, 13, 56];
-
     private const int Tokens = 4;
 
     private readonly TokenPlace[][] places = new TokenPlace[MatchBoard.Seats][];
@@ -161,5 +158,5 @@ public sealed class BotMatch
     }
 
     private static TokenPlace StartPlace(int variant, int token) =>
-        variant == 2 ? TokenPlace.OnWay(SpreadSteps[token]) : TokenPlace.InBase;
+        variant == 2 ? TokenPlace.OnWay(MatchBoard.SpreadSteps[token]) : TokenPlace.InBase;
 }

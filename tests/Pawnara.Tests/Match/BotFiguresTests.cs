@@ -4,8 +4,9 @@ using Pawnara.Bots;
 namespace Pawnara.Tests.Match;
 
 /// <summary>
-/// The bot service cannot see the game's code, so it carries its own copies of the game's figures;
-/// these hold each copy to the game's own, so a change on one side cannot leave the other behind.
+/// The bot service cannot see the game's scripts, so it carries its own copies of the game's
+/// timings and shares the rules' figures; these hold each copy to the game's own, so a change on
+/// one side cannot leave the other behind.
 /// </summary>
 public sealed class BotFiguresTests
 {
@@ -13,10 +14,10 @@ public sealed class BotFiguresTests
     public void FastClassicSpreadsTheTokensAsTheGameDoes()
     {
         var seat = new PlayerScript();
-        Assert.Equal([1, 48, 13, 56], BotMatch.SpreadSteps);
+        Assert.Equal([1, 48, 13, 56], MatchBoard.SpreadSteps);
         Assert.All(
             [seat.listbluePathTileIndex_GameMode, seat.listRedPathTileIndex_GameMode, seat.listGreenPathTileIndex_GameMode, seat.listYellowPathTileIndex_GameMode],
-            spread => Assert.Equal(spread, BotMatch.SpreadSteps));
+            spread => Assert.Equal(spread, MatchBoard.SpreadSteps));
     }
 
     [Fact]
