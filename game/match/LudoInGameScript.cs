@@ -90,6 +90,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         SelectedPlayer = Players.Count > 0 ? Players[iPlayerIndex] : null;
         foreach (var seat in Players)
             seat.DisablePlayer();
+        if (PlayerProfile.isOnLineMode)
+            PlaceChatButton();
         Invoke(nameof(HideLoadingScreen), LoadingDelay());
     }
 

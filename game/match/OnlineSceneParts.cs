@@ -7,6 +7,14 @@ namespace Pawnara;
 /// </summary>
 public static class OnlineSceneParts
 {
+    public static readonly Vector2 ChatButtonInCorner = new(650, 1060);
+
+    /// <summary>Between the bottom seats: right of the blue seat's pointer, left of the yellow seat's die.</summary>
+    public static readonly Vector2 ChatButtonBetweenSeats = new(385, 1062);
+    public const float ChatButtonBetweenSeatsScale = 0.8f;
+
+    private const int TimerRingSize = 160;
+
     public static void Register(World world) => world.Templates.Register(MatchTemplates.Hero, BuildHero);
 
     /// <summary>The hero: in the waiting room its card (colour ring, avatar in its frame, name); at the table only its network end.</summary>
@@ -94,7 +102,7 @@ public static class OnlineSceneParts
         driver.m_MyEmojiContainer = mine.Object;
         var chatButtons = UiBuilder.Node(root, "ChatButtons");
         UiBuilder.Panel(chatButtons, 22);
-        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, new Vector2(650, 1060));
+        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, ChatButtonInCorner);
         foreach (var seat in driver.arrPlayers)
         {
             seat.textChatScreenScript = chat;
