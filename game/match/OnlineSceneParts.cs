@@ -51,10 +51,12 @@ public static class OnlineSceneParts
         var slot = UiBuilder.Node(seat, "AvatarParent", avatarAt);
         UiBuilder.Panel(slot, 1);
         script.AvatarParent = slot;
-        script.m_TimerBg = UiBuilder.Sprite(seat, "m_TimerBg", "timer_ring_bg", 132, 132, 5, avatarAt).Object;
-        var ring = UiBuilder.Sprite(script.m_TimerBg, "spr_TimerBg", "timer_ring", 132, 132, 6);
+        // The ring goes round the outside of the hero's gold frame, over its edge: laid on the
+        // frame itself, in the frame's own colours, it went unseen.
+        script.m_TimerBg = UiBuilder.Sprite(seat, "m_TimerBg", "timer_ring_bg", TimerRingSize, TimerRingSize, 4, avatarAt).Object;
+        var ring = UiBuilder.Sprite(script.m_TimerBg, "spr_TimerBg", "timer_ring", TimerRingSize, TimerRingSize, 5);
         ring.Kind = SpriteKind.Filled;
-        ring.FillDirection = FillDirection.BottomToTop;
+        ring.FillDirection = FillDirection.Clockwise;
         script.spr_TimerBg = ring;
         script.m_TimerBg.SetActive(false);
         AddHearts(seat, script, avatarAt + new Vector2(0, -78));
