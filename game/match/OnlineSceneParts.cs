@@ -81,10 +81,13 @@ public static class OnlineSceneParts
     {
         var at = avatarAt + new Vector2(120 * side, -110);
         var chat = UiBuilder.Sliced(seat, "sprt_MySelfTextChat_Speech", "speech_bubble", 240, 105, 14, at);
+        // A top seat's bubbles hang over the board: they stay above the tokens standing there.
+        UiBuilder.Panel(chat.Object, MatchScene.TokenPanelDepth + 1);
         script.sprt_MySelfTextChat_Speech = chat;
         script.lbl_TextChat = UiBuilder.Label(chat.Object, "lbl_TextChat", "", 26, 15, Theme.InkText, new Vector2(0, -8));
         chat.Object.SetActive(false);
         var emoji = UiBuilder.Sprite(seat, "m_MySelfEmoji_Speech", "emoji_bubble", 110, 110, 14, at).Object;
+        UiBuilder.Panel(emoji, MatchScene.TokenPanelDepth + 1);
         script.sprt_EmojiIcon = UiBuilder.Sprite(emoji, "sprt_EmojiIcon", null, 75, 75, 15, new Vector2(0, -6));
         emoji.SetActive(false);
         script.m_MySelfEmoji_Speech = emoji;
