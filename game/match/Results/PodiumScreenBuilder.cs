@@ -116,7 +116,9 @@ public static class PodiumScreenBuilder
         UiBuilder.Sprite(centre, "Rank", "rank_" + (k + 1), 56, 64, 4, new Vector2(-220, -2));
         var avatar = UiBuilder.Sprite(centre, "sprt_PlayerAvatar", null, 75, 75, 4, new Vector2(-140, -2));
         var name = Theme.Text(centre, "lbl_Name", "", 32, 4, new Vector2(10, -2), 200, Theme.Ink);
-        var status = Theme.Text(centre, "lbl_Status", "", 30, 5, new Vector2(188, -2), 150, Rgba.White);
+        // Kept clear of the name, a long status ("Disconnected") shrinking to fit.
+        var status = Theme.Text(centre, "lbl_Status", "", 30, 5, new Vector2(200, -2), 120, Rgba.White);
+        status.Overflow = LabelOverflow.ShrinkLine;
         var gold = UiBuilder.Sprite(centre, "m_GoldRewad_icon", "coin_icon", 44, 44, 4, new Vector2(150, -2)).Object;
         var amount = Theme.Text(centre, "lbl_CoinCount", "", 28, 4, new Vector2(210, -2), 90, Theme.Ink);
         return row.AddComponent(new PodiumRow
