@@ -30,6 +30,13 @@ public interface IRenderer
     /// </summary>
     void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Rgba> colours) { }
 
+    /// <summary>
+    /// Draws triangles of a picture: three local vertices each, with the picture's points (in its
+    /// natural pixels) that land on them. Filled sprites that sweep round draw through this.
+    /// Renderers that only record calls may leave it out; they then draw nothing for it.
+    /// </summary>
+    void DrawImageTriangles(ImageHandle image, ReadOnlySpan<Vector2> local, ReadOnlySpan<Vector2> source, in DrawTransform transform, Rgba colour) { }
+
     /// <summary>Limits drawing to a design-space rectangle; null draws everywhere.</summary>
     void SetClip(RectF? clip);
 }

@@ -7,4 +7,7 @@ public enum FillDirection
     RightToLeft,
     TopToBottom,
     BottomToTop,
+
+    /// <summary>A sweep round the middle, clockwise from twelve o'clock, as a clock's hand goes.</summary>
+    Clockwise,
 }

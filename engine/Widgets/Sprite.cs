@@ -75,6 +75,11 @@ public sealed class Sprite : Widget
         var a = fillAmount;
         if (a <= 0)
             return;
+        if (FillDirection == FillDirection.Clockwise)
+        {
+            ClockwiseSweep.Draw(renderer, f, r, a, t, c);
+            return;
+        }
         var (src, dst) = FillDirection switch
         {
             FillDirection.RightToLeft => (new RectF(f.Width * (1 - a), 0, f.Width * a, f.Height), new RectF(r.Right - r.Width * a, r.Y, r.Width * a, r.Height)),

@@ -3,6 +3,7 @@ namespace Pawnara;
 public sealed partial class GotuScript
 {
     public SkinTaunt? skinTaunt;
+    public BubbleOnScreen? m_BubbleOnScreen;
 
     private void BindTaunts(string packId, string skinName) =>
         skinTaunt = PW_TauntManager.GetTauntById(PW_PackManager.GetPackById(packId)?.TauntId)?.GetSkinById(skinName);
@@ -31,32 +32,15 @@ public sealed partial class GotuScript
         var (clip, text) = Moment(eTaunt);
         if (clip != null)
             Util.PlayTauntClipFromResource(MatchSounds.TauntFolder + clip, PlayerProfile.IsTaunt);
-        KeepBubbleOnScreen();
+        m_BubbleOnScreen?.Keep();
         TweenAlpha.Begin(Panel_p2_S3.Object, 1f, 1f);
         lbl_MSG.Text = text ?? "";
         CancelInvoke(nameof(HideSpeechBubble));
         Invoke(nameof(HideSpeechBubble), 2f);
     }
 
-    /// <summary>
-    /// The bubble stands above its token, slid sideways or down as far as needed to stay whole
-    /// inside the screen: a token by the edge would otherwise cut its line off.
-    /// </summary>
-    private void KeepBubbleOnScreen()
-    {
-        var bubble = Panel_p2_S3.Object;
-        bubble.LocalPosition = BubbleRest;
-        var scale = Math.Abs(m_SpeachBubbleBg.WorldScale.X);
-        var half = new Vector2(BubbleSize.X * scale / 2f + BubbleMargin, BubbleSize.Y * scale / 2f + BubbleMargin);
-        var at = bubble.Position;
-        var x = Math.Clamp(at.X, half.X, UiBuilder.ScreenWidth - half.X);
-        var y = Math.Clamp(at.Y, half.Y, UiBuilder.ScreenHeight - half.Y);
-        bubble.Position = at with { X = x, Y = y };
-    }
-
     public static readonly Vector3 BubbleRest = new(0, -70, 0);
     public static readonly Vector2 BubbleSize = new(200, 84);
-    private const float BubbleMargin = 4;
 
     private (string? Clip, string? Text) Moment(Taunt eTaunt) => eTaunt switch
     {

@@ -68,4 +68,18 @@ public sealed partial class LudoInGameScript
                 widget.Colour = Rgba.White;
         }
     }
+
+    /// <summary>
+    /// The chat button stands in the bottom-right corner, where a two-player table has no seat.
+    /// When that seat plays, the button moves, a little smaller, into the gap between the two
+    /// bottom seats, so it covers nobody's avatar.
+    /// </summary>
+    private void PlaceChatButton()
+    {
+        if (m_ChatButton == null)
+            return;
+        var cornerTaken = Players.Any(static p => p.Object.Name == PlayerProfile.YellowPlayer);
+        m_ChatButton.Object.LocalPosition = new Vector3(cornerTaken ? OnlineSceneParts.ChatButtonBetweenSeats : OnlineSceneParts.ChatButtonInCorner, 0);
+        m_ChatButton.Object.LocalScale = Vector3.One * (cornerTaken ? OnlineSceneParts.ChatButtonBetweenSeatsScale : 1f);
+    }
 }

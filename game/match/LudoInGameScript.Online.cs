@@ -301,7 +301,7 @@ public sealed partial class LudoInGameScript
     private static void SetText(Label? label, int value)
     {
         if (label != null)
-            label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = PW_Util.DisplayIndianFormet(value);
     }
 
 }

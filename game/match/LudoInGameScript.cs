@@ -98,6 +98,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
             Calls.Begin([.. Players.Skip(iPlayerIndex), .. Players.Take(iPlayerIndex)], PlayerProfile.iGameMode);
         foreach (var seat in Players)
             seat.DisablePlayer();
+        if (PlayerProfile.isOnLineMode)
+            PlaceChatButton();
         Invoke(nameof(HideLoadingScreen), LoadingDelay());
     }
 

@@ -21,6 +21,9 @@ public static class MatchScene
     // Where the top edge of the board-and-seats block stands when the match is online.
     private static readonly Vector2 MeddelTop = new(ScreenCentreX, -LudoInGameScript.MeddelTopOnline);
 
+    /// <summary>The tokens' layer: over the board (1) and the seats (5), under the seats' speech bubbles and every popup.</summary>
+    public const int TokenPanelDepth = 6;
+
     private static readonly (string Name, string Colour, Vector2 At, bool Left)[] Seats =
     [
         (PlayerProfile.BluePlayer, "blue", new(190, 1062), true),
@@ -259,6 +262,9 @@ public static class MatchScene
     private static SceneObject BuildToken(SceneObject? parent)
     {
         var token = new SceneObject("gotu", parent);
+        // Above the seats' cards: a hero standing on the board's top row reaches up past the
+        // board's edge, and under a card its head looked cut into the bar.
+        UiBuilder.Panel(token, TokenPanelDepth);
         var star = UiBuilder.Skeleton(token, "m_SkeletonStarAnim", StarSkeleton, 96, 82, 260, new Vector2(0, -14));
         var idle = new SceneObject("m_IdleSoundPlayButton", token);
         var idleArea = idle.AddComponent<TouchArea>();
@@ -273,12 +279,14 @@ public static class MatchScene
         panel.Alpha = 0;
         var bubbleBg = UiBuilder.Sliced(bubble, "m_SpeachBubbleBg", "speech_bubble", (int)GotuScript.BubbleSize.X, (int)GotuScript.BubbleSize.Y, 1).Object;
         var text = UiBuilder.BoxLabel(bubbleBg, "lbl_MSG", "", 20, 2, Theme.InkText, 176, 56, new Vector2(0, -8));
+        var onScreen = bubble.AddComponent(new BubbleOnScreen { bubble = panel, background = bubbleBg });
         token.AddComponent(new GotuScript
         {
             m_SkeletonStarAnim = star,
             m_IdleSoundPlayButton = idle.AddComponent<Button>(),
             Panel_p2_S3 = panel,
             m_SpeachBubbleBg = bubbleBg,
+            m_BubbleOnScreen = onScreen,
             lbl_MSG = text,
             gotu = body,
             ringSprite = ring,

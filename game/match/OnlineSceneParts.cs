@@ -7,6 +7,14 @@ namespace Pawnara;
 /// </summary>
 public static class OnlineSceneParts
 {
+    public static readonly Vector2 ChatButtonInCorner = new(650, 1060);
+
+    /// <summary>Between the bottom seats: right of the blue seat's pointer, left of the yellow seat's die.</summary>
+    public static readonly Vector2 ChatButtonBetweenSeats = new(385, 1062);
+    public const float ChatButtonBetweenSeatsScale = 0.8f;
+
+    private const int TimerRingSize = 160;
+
     public static void Register(World world) => world.Templates.Register(MatchTemplates.Hero, BuildHero);
 
     /// <summary>The hero: in the waiting room its card (colour ring, avatar in its frame, name); at the table only its network end.</summary>
@@ -43,10 +51,12 @@ public static class OnlineSceneParts
         var slot = UiBuilder.Node(seat, "AvatarParent", avatarAt);
         UiBuilder.Panel(slot, 1);
         script.AvatarParent = slot;
-        script.m_TimerBg = UiBuilder.Sprite(seat, "m_TimerBg", "timer_ring_bg", 132, 132, 5, avatarAt).Object;
-        var ring = UiBuilder.Sprite(script.m_TimerBg, "spr_TimerBg", "timer_ring", 132, 132, 6);
+        // The ring goes round the outside of the hero's gold frame, over its edge: laid on the
+        // frame itself, in the frame's own colours, it went unseen.
+        script.m_TimerBg = UiBuilder.Sprite(seat, "m_TimerBg", "timer_ring_bg", TimerRingSize, TimerRingSize, 4, avatarAt).Object;
+        var ring = UiBuilder.Sprite(script.m_TimerBg, "spr_TimerBg", "timer_ring", TimerRingSize, TimerRingSize, 5);
         ring.Kind = SpriteKind.Filled;
-        ring.FillDirection = FillDirection.BottomToTop;
+        ring.FillDirection = FillDirection.Clockwise;
         script.spr_TimerBg = ring;
         script.m_TimerBg.SetActive(false);
         AddHearts(seat, script, avatarAt + new Vector2(0, -78));
@@ -71,10 +81,13 @@ public static class OnlineSceneParts
     {
         var at = avatarAt + new Vector2(120 * side, -110);
         var chat = UiBuilder.Sliced(seat, "sprt_MySelfTextChat_Speech", "speech_bubble", 240, 105, 14, at);
+        // A top seat's bubbles hang over the board: they stay above the tokens standing there.
+        UiBuilder.Panel(chat.Object, MatchScene.TokenPanelDepth + 1);
         script.sprt_MySelfTextChat_Speech = chat;
         script.lbl_TextChat = UiBuilder.Label(chat.Object, "lbl_TextChat", "", 26, 15, Theme.InkText, new Vector2(0, -8));
         chat.Object.SetActive(false);
         var emoji = UiBuilder.Sprite(seat, "m_MySelfEmoji_Speech", "emoji_bubble", 110, 110, 14, at).Object;
+        UiBuilder.Panel(emoji, MatchScene.TokenPanelDepth + 1);
         script.sprt_EmojiIcon = UiBuilder.Sprite(emoji, "sprt_EmojiIcon", null, 75, 75, 15, new Vector2(0, -6));
         emoji.SetActive(false);
         script.m_MySelfEmoji_Speech = emoji;
@@ -94,7 +107,7 @@ public static class OnlineSceneParts
         driver.m_MyEmojiContainer = mine.Object;
         var chatButtons = UiBuilder.Node(root, "ChatButtons");
         UiBuilder.Panel(chatButtons, 22);
-        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, new Vector2(650, 1060));
+        driver.m_ChatButton = Theme.IconButton(chatButtons, "QuickChatButton", "btn_circle_green", "icon_chat", 88, 4, ChatButtonInCorner);
         foreach (var seat in driver.arrPlayers)
         {
             seat.textChatScreenScript = chat;

@@ -114,6 +114,15 @@ public sealed partial class PlayerScript
         pData.sAvatar = sprite;
     }
 
+    /// <summary>What stays of a leaver's seat: its card and avatar under its note; no mark of a seat in play.</summary>
+    private void ShowAsLeft()
+    {
+        HideGlowsAndWaitingMarks();
+        m_HighLighter.Object.SetActive(false);
+        foreach (var part in new[] { m_LivesContainerBg, m_TimeOutBg, m_EmojiButton?.Object, sprt_MySelfTextChat_Speech?.Object, m_MySelfEmoji_Speech })
+            part?.SetActive(false);
+    }
+
     private void HideGlowsAndWaitingMarks()
     {
         foreach (var glow in Glows)

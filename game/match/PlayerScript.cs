@@ -215,7 +215,11 @@ public sealed partial class PlayerScript : SceneBehaviour
 
     public void DisablePlayer() => StopArrowAnim();
 
-    /// <summary>Takes the seat out of the match: its tokens go, its marks hide and the object is switched off.</summary>
+    /// <summary>
+    /// Takes the seat out of the match: its tokens go and its marks hide. The seat itself stays on
+    /// the board to carry its "Disconnected" note: switched off, it would take the note
+    /// with it and the leaver would just vanish.
+    /// </summary>
     public void RemovePlayer()
     {
         foreach (var token in arrGotu)
@@ -224,6 +228,6 @@ public sealed partial class PlayerScript : SceneBehaviour
         StopTimer();
         StopArrowAnim();
         HideDiceAndCrown();
-        Object.SetActive(false);
+        ShowAsLeft();
     }
 }

@@ -151,7 +151,7 @@ public sealed partial class OnLineContainerScript
             iBetValues = Property(room, "C3", PlayerProfile.iBetAmaount);
             PlayerProfile.TakeRoomTerms(iBetValues, Property(room, "C2", PlayerProfile.iGameMode));
         }
-        lbl_WinValue.Text = iBetValues.ToString(CultureInfo.InvariantCulture);
+        lbl_WinValue.Text = PW_Util.DisplayIndianFormet(iBetValues);
         m_GameModeIcon.Object.SetActive(true);
         m_EntaryCoinBase.SetActive(true);
         var icon = PlayerProfile.iGameMode switch

@@ -36,8 +36,11 @@ public static class OnlineSetupBuilder
         UiBuilder.Sliced(card, "m_EntryBg", "panel_inner", 330, 100, 2, new Vector2(-140, y));
         popup.m_DecButton = Theme.IconButton(card, "m_DecButton", "btn_circle_red", "icon_minus", 84, 4, new Vector2(-262, y));
         popup.m_IncButton = Theme.IconButton(card, "m_IncButton", "btn_circle_green", "icon_plus", 84, 4, new Vector2(-18, y));
-        UiBuilder.Sprite(card, "sprt_EntryCoin", "coin_icon", 46, 46, 4, new Vector2(-190, y));
-        popup.lbl_EntryValue = Theme.Heading(card, "lbl_EntryValue", "50", 40, 4, new Vector2(-120, y - 2), 130);
+        // The coin keeps to the left of the space between the arrows and the fee to the right of it,
+        // a grouped five-figure fee shrinking to fit rather than running into the coin.
+        UiBuilder.Sprite(card, "sprt_EntryCoin", "coin_icon", 40, 40, 4, new Vector2(-197, y));
+        popup.lbl_EntryValue = Theme.Heading(card, "lbl_EntryValue", "50", 38, 4, new Vector2(-118, y - 2), 104);
+        popup.lbl_EntryValue.Overflow = LabelOverflow.ShrinkLine;
         UiBuilder.Sliced(card, "m_PrizeBg", "panel_inner", 230, 130, 2, new Vector2(170, y - 10));
         UiBuilder.Sprite(card, "sprt_PrizeCoin", "Coins", 60, 60, 4, new Vector2(100, y - 10));
         popup.lbl_WinPrice = Theme.Heading(card, "lbl_WinPrice", "", 34, 4, new Vector2(195, y - 10), 150);

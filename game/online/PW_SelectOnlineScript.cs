@@ -50,8 +50,9 @@ public sealed class PW_SelectOnlineScript : OnlineSetupPopup
 
     protected override void ShowFee()
     {
-        lbl_EntryValue.Text = iBetValues.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lbl_WinPrice.Text = "WIN\n" + PlayerProfile.OnlinePrize(iBetValues, PlayerProfile.iPlayerNeedToJoinOnline).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Fees and prizes are grouped like every amount the game shows, the store's included.
+        lbl_EntryValue.Text = PW_Util.DisplayIndianFormet(iBetValues);
+        lbl_WinPrice.Text = "WIN\n" + PW_Util.DisplayIndianFormet(PlayerProfile.OnlinePrize(iBetValues, PlayerProfile.iPlayerNeedToJoinOnline));
     }
 
     protected override void ChooseColour(int colour, SceneObject? go)

@@ -39,10 +39,12 @@ public static class WaitingRoomBuilder
         s.lbl_CoinsCount = Theme.Title(s.m_CoinButton.Object, "lbl_CoinsCount", "0", 32, 7, new Vector2(10, -2), 130);
         UiBuilder.Sprite(s.m_CoinButton.Object, "Plus", "icon_plus", 34, 34, 7, new Vector2(90, 0));
         s.m_GameModeIcon = UiBuilder.Sprite(root, "m_GameModeIcon", "super-fast-icon", 150, 150, 5, new Vector2(170, 200));
-        s.m_EntaryCoinBase = UiBuilder.Sliced(root, "m_EntaryCoinBase", "panel_inner", 280, 100, 4, new Vector2(480, 200)).Object;
-        Theme.Heading(s.m_EntaryCoinBase, "lbl_Entry", "Entry", 28, 5, new Vector2(-60, -2), 120);
-        UiBuilder.Sprite(s.m_EntaryCoinBase, "Coin", "coin_icon", 44, 44, 5, new Vector2(10, 0));
-        s.lbl_WinValue = Theme.Heading(s.m_EntaryCoinBase, "lbl_WinValue", "", 34, 5, new Vector2(80, -2), 110);
+        // Room for a grouped five-figure fee clear of its coin.
+        s.m_EntaryCoinBase = UiBuilder.Sliced(root, "m_EntaryCoinBase", "panel_inner", 300, 100, 4, new Vector2(480, 200)).Object;
+        Theme.Heading(s.m_EntaryCoinBase, "lbl_Entry", "Entry", 28, 5, new Vector2(-88, -2), 110);
+        UiBuilder.Sprite(s.m_EntaryCoinBase, "Coin", "coin_icon", 44, 44, 5, new Vector2(-22, 0));
+        s.lbl_WinValue = Theme.Heading(s.m_EntaryCoinBase, "lbl_WinValue", "", 34, 5, new Vector2(74, -2), 130);
+        s.lbl_WinValue.Overflow = LabelOverflow.ShrinkLine;
     }
 
     private static void MyCard(SceneObject root, OnLineContainerScript s)

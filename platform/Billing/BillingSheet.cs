@@ -16,6 +16,7 @@ public static class BillingSheet
     public const string CancelName = "Cancel";
 
     private static readonly Rgba Ink = new(0.13f, 0.13f, 0.16f);
+    private static readonly Rgba BuyOutline = new(0.05f, 0.36f, 0.13f);
     private static readonly Rgba Muted = new(0.42f, 0.42f, 0.48f);
     private static readonly Rgba PressedTint = new(0.8f, 0.8f, 0.8f);
 
@@ -34,8 +35,8 @@ public static class BillingSheet
         Text(card, "Product", product.Title, 40, new Vector2(0, -118), Ink);
         Text(card, "Price", product.Price, 48, new Vector2(0, -52), Ink);
         Text(card, "Account", "Local test account · no real money is charged", 22, new Vector2(0, 6), Muted);
-        Choice(card, BuyName, "btn_green", "Buy", new Vector2(0, 86), Rgba.White, () => Close(root, onBuy));
-        Choice(card, CancelName, "btn_grey", "Cancel", new Vector2(0, 170), Ink, () => Close(root, onCancel));
+        Choice(card, BuyName, "btn_green", "Buy", new Vector2(0, 86), CaptionStyle.Outlined(Rgba.White, BuyOutline), () => Close(root, onBuy));
+        Choice(card, CancelName, "btn_grey", "Cancel", new Vector2(0, 170), CaptionStyle.Plain(Ink), () => Close(root, onCancel));
     }
 
     private static void Close(SceneObject root, Action then)
@@ -46,12 +47,15 @@ public static class BillingSheet
         then();
     }
 
-    /// <summary>A full-width choice; dark ink on the light grey plate, white on the green one.</summary>
-    private static void Choice(SceneObject card, string name, string sprite, string caption, Vector2 at, Rgba ink, Action onTap)
+    /// <summary>
+    /// A full-width choice: dark ink on the light grey plate; on the green one white edged in
+    /// deep green, since plain white on that light green could hardly be read.
+    /// </summary>
+    private static void Choice(SceneObject card, string name, string sprite, string caption, Vector2 at, CaptionStyle style, Action onTap)
     {
         var button = UiBuilder.Button(card, name, sprite, 560, 76, 2, at, 0.96f, PressedTint);
         button.Clicked += _ => onTap();
-        UiBuilder.Label(button.Object, "Caption", caption, 34, 3, CaptionStyle.Plain(ink), new Vector2(0, -3));
+        UiBuilder.Label(button.Object, "Caption", caption, 34, 3, style, new Vector2(0, -3));
     }
 
     private static Label Text(SceneObject parent, string name, string text, int size, Vector2 at, Rgba colour) =>

@@ -44,6 +44,40 @@ internal sealed class RaylibRenderer(Vector2 designSize) : IRenderer, IDisposabl
         Place(tex.Texture, src, local, transform, ToColor(colour));
     }
 
+    public void DrawImageTriangles(ImageHandle image, ReadOnlySpan<Vector2> local, ReadOnlySpan<Vector2> source, in DrawTransform transform, Rgba colour)
+    {
+        if (TextureOf(image) is not { } tex)
+            return;
+        var count = local.Length - local.Length % 3;
+        var c = ToColor(colour);
+        var uScale = tex.ScaleX / tex.Texture.Width;
+        var vScale = tex.ScaleY / tex.Texture.Height;
+        Rlgl.CheckRenderBatchLimit(count);
+        // The texture is set after the mode: a change of mode starts a draw with the default texture.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(tex.Texture.Id);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i < count; i += 3)
+        {
+            var a = transform.Apply(local[i]);
+            var b = transform.Apply(local[i + 1]);
+            var d = transform.Apply(local[i + 2]);
+            // Raylib culls clockwise triangles: each is wound counter-clockwise on screen first.
+            var swap = (b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X) > 0f;
+            Vertex(a, source[i], uScale, vScale);
+            Vertex(swap ? d : b, source[swap ? i + 2 : i + 1], uScale, vScale);
+            Vertex(swap ? b : d, source[swap ? i + 1 : i + 2], uScale, vScale);
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector2 at, Vector2 source, float uScale, float vScale)
+    {
+        Rlgl.TexCoord2f(source.X * uScale, source.Y * vScale);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
     public void FillQuad(RectF local, in DrawTransform transform, Rgba colour)
     {
         var (dest, origin) = Destination(local, transform);

@@ -7,17 +7,22 @@ public static class ChatPopupBuilder
     public const string EmojiName = "EmojiScreen";
     public const string MyEmojiName = "m_MyEmojiContainer";
 
+    /// <summary>Where the open quick-chat sheet ends: just above the cards of the two bottom seats.</summary>
+    public const int ChatSheetBottom = 975;
+
     public static PW_TextChatScreenScript BuildTextChat(SceneObject parent, int depth)
     {
-        var root = UiBuilder.Node(parent, TextChatName, new Vector2(360, 1280));
+        // The sheet ends above the bottom seats and its dimming with it: the player's own die
+        // stays in sight and in reach while the phrases are up.
+        var root = UiBuilder.Node(parent, TextChatName, new Vector2(360, ChatSheetBottom - PW_TextChatScreenScript.Shown.Y));
         UiBuilder.Panel(root, depth);
-        var overlay = UiBuilder.Sprite(root, "m_OverLay", "overlay_dim", 720, 1280, 0, new Vector2(0, -640));
+        var overlay = UiBuilder.Sprite(root, "m_OverLay", "overlay_dim", 720, ChatSheetBottom, 0, new Vector2(0, PW_TextChatScreenScript.Shown.Y - ChatSheetBottom / 2f));
         var overlayButton = overlay.Object.AddComponent<Button>();
         var moving = UiBuilder.Node(root, "MovingPanel", new Vector2(0, -500));
         UiBuilder.Sliced(moving, "Bg", "popup_bg", 680, 760, 1, new Vector2(0, -380));
-        Theme.Heading(moving, "lbl_Title", "Quick Chat", 36, 3, new Vector2(0, -720), 300);
+        Theme.Heading(moving, "lbl_Title", "Quick Chat", 36, 3, new Vector2(0, -722), 300);
         var close = Theme.CloseButton(UiBuilder.Node(moving, "Card", new Vector2(0, -380)), "m_CloseButton", 680, 760);
-        var rows = UiBuilder.Node(moving, "Rows", new Vector2(-310, -670));
+        var rows = UiBuilder.Node(moving, "Rows", new Vector2(-310, -680));
         var table = UiBuilder.Node(rows, "m_Table").AddComponent(new Table { Columns = 2, Padding = new Vector2(10, 10) });
         return root.AddComponent(new PW_TextChatScreenScript
         {

@@ -25,7 +25,7 @@ public sealed class QuitScreenScript : SceneBehaviour
         lbl_Warning.Object.LocalPosition = new Vector3(0, online ? -45 : -63, 0);
         m_Coin_iCon.SetActive(online);
         if (online)
-            lbl_BetValues.Text = PlayerProfile.iBetAmaount.ToString(CultureInfo.InvariantCulture);
+            lbl_BetValues.Text = PW_Util.DisplayIndianFormet(PlayerProfile.iBetAmaount);
     }
 
     /// <summary>Leaves the match for the menu; an online fee is not given back.</summary>

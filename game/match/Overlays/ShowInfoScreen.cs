@@ -79,5 +79,5 @@ public sealed class ShowInfoScreen : SceneBehaviour
         tween.Ease = Ease.InOut;
     }
 
-    private static string Amount(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Amount(int value) => PW_Util.DisplayIndianFormet(value);
 }

@@ -39,15 +39,33 @@ public sealed class PodiumRow : SceneBehaviour
     /// <summary>Online a row shows its place's prize; the local row flies it to the wallet and reports the round.</summary>
     private void ShowPrize(PlayerProfile.PlayerData pData, Action<int, int> callBack, PodiumScreen screen)
     {
-        lbl_Status.Object.SetActive(false);
+        ShowLeaverStatus(pData);
         var prize = pData.iPos < 0 ? 0 : PodiumScreen.OnlinePrize(pData.iPos);
         m_GoldRewad_icon.SetActive(prize > 0);
         lbl_CoinCount.Object.SetActive(prize > 0);
-        lbl_CoinCount.Text = prize.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lbl_CoinCount.Text = PW_Util.DisplayIndianFormet(prize);
         if (!pData.isMe)
             return;
         if (prize > 0)
             screen.StartRoutine(screen.PlayCoinAnimation(m_GoldRewad_icon));
         callBack(prize, PodiumScreen.XpFor(pData.iPos));
     }
+
+    /// <summary>
+    /// Online every seat still in the match at its end takes a place; a seat without one left
+    /// the match. It says so, as its seat did on the board, rather than pass for the last place.
+    /// </summary>
+    private void ShowLeaverStatus(PlayerProfile.PlayerData pData)
+    {
+        var left = pData.iPos < 0;
+        lbl_Status.Object.SetActive(left);
+        if (!left)
+            return;
+        lbl_Status.Colour = LoserColour;
+        lbl_Status.Effect = LabelEffect.Outline;
+        lbl_Status.EffectColour = Rgba.White;
+        lbl_Status.Text = LeftStatus;
+    }
+
+    public const string LeftStatus = "Disconnected";
 }

@@ -60,8 +60,8 @@ public sealed partial class PodiumScreen : SceneBehaviour
             StartRoutine(ShowBarAnim(settled));
         else
             StartRoutine(PlayCoinAnimation(rewardCoinsIcon));
-        table.Object.LocalPosition = new Vector3(0, 30, 0);
         bgSprite.Height = iPlayerCount switch { >= 4 => 1000, 3 => 850, 2 => 750, _ => 650 };
+        table.Object.LocalPosition = new Vector3(0, PodiumScreenBuilder.RowsDown(iPlayerCount, bgSprite.Height), 0);
         m_Footer.LocalPosition = m_Footer.LocalPosition with { Y = bgSprite.Object.LocalPosition.Y + bgSprite.Height };
         table.Reposition();
         m_HomeButton.Object.SetActive(!online);

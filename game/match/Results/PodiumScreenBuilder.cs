@@ -12,6 +12,24 @@ public static class PodiumScreenBuilder
     private const int CardWidth = 620;
     private const int RowWidth = 540;
     private const int RowHeight = 110;
+    private const int RowPadding = 8;
+
+    /// <summary>Below the rows' top: the reward panel's top edge above the card's foot, and a gap.</summary>
+    private const int FooterRoom = 281 + 16;
+    private const int RowsTop = 70;
+    private const int RowsMinDown = 30;
+
+    /// <summary>
+    /// How far down the rows stand: in the middle of the card's room above the reward panel. The
+    /// card's height per number of rows leaves room to spare, all of it below the rows when they
+    /// stood at the top, a wide empty band over the panel.
+    /// </summary>
+    public static float RowsDown(int rows, float cardHeight)
+    {
+        var room = cardHeight - FooterRoom - RowsTop - RowsMinDown;
+        var used = rows * (RowHeight + 2 * RowPadding);
+        return RowsMinDown + Math.Max(0, (room - used) / 2f);
+    }
 
     public static PodiumScreen Build(SceneObject parent, int depth)
     {
@@ -26,8 +44,8 @@ public static class PodiumScreenBuilder
         bg.Pivot = Pivot.Top;
         var ribbon = UiBuilder.Sprite(popup, "Header", "popup_header", 440, 92, 3, new Vector2(0, CardTop + 6));
         Theme.Title(ribbon.Object, "lbl_Title", "Results", 42, 4, new Vector2(0, -6), 360);
-        var rows = UiBuilder.Node(popup, "Rows", new Vector2(-RowWidth / 2f, CardTop + 70));
-        var table = UiBuilder.Node(rows, "table").AddComponent(new Table { Columns = 1, Padding = new Vector2(0, 8) });
+        var rows = UiBuilder.Node(popup, "Rows", new Vector2(-RowWidth / 2f, CardTop + RowsTop));
+        var table = UiBuilder.Node(rows, "table").AddComponent(new Table { Columns = 1, Padding = new Vector2(0, RowPadding) });
         var arrRows = new PodiumRow[4];
         for (var k = 0; k < 4; k++)
             arrRows[k] = Row(table.Object, k);
@@ -98,7 +116,9 @@ public static class PodiumScreenBuilder
         UiBuilder.Sprite(centre, "Rank", "rank_" + (k + 1), 56, 64, 4, new Vector2(-220, -2));
         var avatar = UiBuilder.Sprite(centre, "sprt_PlayerAvatar", null, 75, 75, 4, new Vector2(-140, -2));
         var name = Theme.Text(centre, "lbl_Name", "", 32, 4, new Vector2(10, -2), 200, Theme.Ink);
-        var status = Theme.Text(centre, "lbl_Status", "", 30, 5, new Vector2(188, -2), 150, Rgba.White);
+        // Kept clear of the name, a long status ("Disconnected") shrinking to fit.
+        var status = Theme.Text(centre, "lbl_Status", "", 30, 5, new Vector2(200, -2), 120, Rgba.White);
+        status.Overflow = LabelOverflow.ShrinkLine;
         var gold = UiBuilder.Sprite(centre, "m_GoldRewad_icon", "coin_icon", 44, 44, 4, new Vector2(150, -2)).Object;
         var amount = Theme.Text(centre, "lbl_CoinCount", "", 28, 4, new Vector2(210, -2), 90, Theme.Ink);
         return row.AddComponent(new PodiumRow
@@ -123,15 +143,16 @@ public static class PodiumScreenBuilder
     /// <summary>The online results' experience: the level bar, the experience earned and, on a level-up, the gems.</summary>
     private static (SceneObject Panel, ProgressBar Bar, Label Rewards, SceneObject GemsIcon, Label Gems) XpPanel(SceneObject footer)
     {
-        var panel = UiBuilder.Sprite(footer, "m_XpContainer", "panel_inner", 500, 110, 2, new Vector2(0, -226)).Object;
-        var track = UiBuilder.Sliced(panel, "XpSliderBar", "xp_bar_bg", 300, 34, 3, new Vector2(-60, 14));
-        var fill = UiBuilder.Sliced(track.Object, "Fill", "xp_bar_fill", 296, 30, 4, new Vector2(-148, 0));
+        // The bar and its caption in the middle of the panel; the level-up gems come in on its right.
+        var panel = UiBuilder.Sprite(footer, "m_XpContainer", "panel_inner", 560, 110, 2, new Vector2(0, -226)).Object;
+        var track = UiBuilder.Sliced(panel, "XpSliderBar", "xp_bar_bg", 280, 34, 3, new Vector2(0, 14));
+        var fill = UiBuilder.Sliced(track.Object, "Fill", "xp_bar_fill", 276, 30, 4, new Vector2(-138, 0));
         fill.Pivot = Pivot.Left;
         var bar = track.Object.AddComponent<ProgressBar>();
         bar.Foreground = fill;
-        var rewards = Theme.Heading(panel, "lbl_XpRewards", "", 30, 5, new Vector2(-60, -26), 200);
-        var gemsIcon = UiBuilder.Sprite(panel, "m_GemsIcon", "gems_icon", 56, 56, 5, new Vector2(150, 0)).Object;
-        var gems = Theme.Heading(gemsIcon, "lbl_LevelUpGemsRewards", "", 30, 6, new Vector2(56, 0), 90);
+        var rewards = Theme.Heading(panel, "lbl_XpRewards", "", 30, 5, new Vector2(0, -26), 200);
+        var gemsIcon = UiBuilder.Sprite(panel, "m_GemsIcon", "gems_icon", 52, 52, 5, new Vector2(180, 0)).Object;
+        var gems = Theme.Heading(gemsIcon, "lbl_LevelUpGemsRewards", "", 28, 6, new Vector2(58, 0), 70);
         gemsIcon.SetActive(false);
         panel.SetActive(false);
         return (panel, bar, rewards, gemsIcon, gems);

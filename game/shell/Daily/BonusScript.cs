@@ -48,7 +48,10 @@ public sealed class BonusScript : SceneBehaviour
     public void GiftButtonOnTap(SceneObject? go)
     {
         if (timer > 0 || !isGifReady || GetRemainingTimesToFreePrizes() > 0)
+        {
+            ShowStillLocked();
             return;
+        }
         CancelInvoke(nameof(UpdateTimer));
         StartRoutine(AddBonus());
         PW_GameManager.PlayButtonTap();
@@ -61,6 +64,14 @@ public sealed class BonusScript : SceneBehaviour
             _CallBAck(GiftButton.Object);
         else
             Wallet.Credit(StoreItemType.Coin, PlayerProfile.iHourlyRewardsCoin);
+    }
+
+    /// <summary>A tap on the gift before its time: the gift and its countdown swell for a moment, so the tap is seen to land.</summary>
+    private void ShowStillLocked()
+    {
+        StartRoutine(TapNudge.Play(GiftButton.Object));
+        if (lbl_RemainingTimer.Object.ActiveSelf)
+            StartRoutine(TapNudge.Play(lbl_RemainingTimer.Object));
     }
 
     private void UpdateTimer()

@@ -18,7 +18,7 @@ public static class HerosScreenBuilder
         UiBuilder.Sprite(root, "Background", "bg_menu", 720, 1280, 0, new Vector2(360, 640)).Object.AddComponent<TouchArea>();
         var s = root.AddComponent<PW_HerosScreenScript>();
         BuildTop(root, s);
-        BuildShowcase(root, s);
+        BuildShowcase(root, s, depth + 2);
         BuildDetail(root, s);
         BuildStrip(root, s, depth + 1);
         return s;
@@ -37,18 +37,18 @@ public static class HerosScreenBuilder
         s.lbl_PackName = UiBuilder.BoxLabel(ribbon.Object, "lbl_PackName", "", 40, 4, Theme.Shadowed, 420, 56, new Vector2(0, -4));
     }
 
-    private static void BuildShowcase(SceneObject root, PW_HerosScreenScript s)
+    private static void BuildShowcase(SceneObject root, PW_HerosScreenScript s, int bubbleDepth)
     {
         var parts = new List<(SkeletonAnimator, Button, SceneObject, Label, TauntTestingScripts)>();
         foreach (var (key, word, x) in Columns)
-            parts.Add(Column(root, key, word, x));
+            parts.Add(Column(root, key, word, x, bubbleDepth));
         (s.Skeleton_Character_Skin_g, s.m_GreenAvatarButton, s.Panel_p2_S3_G, s.lbl_MSG_Green, s.g_TauntTestingScripts) = parts[0];
         (s.Skeleton_Character_Skin_r, s.m_RedAvatarButton, s.Panel_p2_S3_R, s.lbl_MSG_Red, s.r_TauntTestingScripts) = parts[1];
         (s.Skeleton_Character_Skin_b, s.m_BlueAvatarButton, s.Panel_p2_S3_B, s.lbl_MSG_Blue, s.b_TauntTestingScripts) = parts[2];
         (s.Skeleton_Character_Skin_y, s.m_YellowAvatarButton, s.Panel_p2_S3_Y, s.lbl_MSG_Yellow, s.y_TauntTestingScripts) = parts[3];
     }
 
-    private static (SkeletonAnimator, Button, SceneObject, Label, TauntTestingScripts) Column(SceneObject root, string key, string word, float x)
+    private static (SkeletonAnimator, Button, SceneObject, Label, TauntTestingScripts) Column(SceneObject root, string key, string word, float x, int bubbleDepth)
     {
         UiBuilder.Sliced(root, "Card_" + key, word + "_tab", 168, 330, 2, new Vector2(x, 440));
         var hero = UiBuilder.Node(root, "Skeleton_Character_Skin_" + key.ToLowerInvariant(), new Vector2(x, 566));
@@ -59,7 +59,8 @@ public static class HerosScreenBuilder
         skeleton.Widget.Depth = 4;
         var button = Theme.IconButton(root, "m_" + ColourName(word) + "AvatarButton", "btn_circle_" + (word == "blue" ? "blue" : word == "green" ? "green" : word == "red" ? "red" : "yellow"), "icon_taunt", 64, 5, new Vector2(x, 612));
         var bubble = UiBuilder.Sliced(root, "Panel_p2_S3_" + key, "speech_bubble", 176, 120, 6, new Vector2(x, 280));
-        UiBuilder.Panel(bubble.Object, 30);
+        // Above the screen's own panel: beneath it, a tapped taunt button showed nothing.
+        UiBuilder.Panel(bubble.Object, bubbleDepth);
         var label = UiBuilder.BoxLabel(bubble.Object, "lbl_MSG_" + ColourName(word), "", 22, 7, Theme.InkText, 150, 80, new Vector2(4, -8));
         bubble.Object.SetActive(false);
         return (skeleton, button, bubble.Object, label, TauntColumn(root, key, x));

@@ -8,16 +8,20 @@ public static class MainMenuScene
 {
     public const string Name = "PW_MainMenu";
 
-    /// <summary>The decorative heroes: who each is (skeleton and skin) and where on the stage they stand.</summary>
+    /// <summary>
+    /// The decorative heroes: who each is (skeleton and skin) and where on the stage they stand.
+    /// The pawn leaps highest, so it stands in the middle, under nothing but the logo: at the
+    /// stage's end it leapt under the gift's timer.
+    /// </summary>
     private static readonly (string Name, string Skeleton, string Skin, float X)[] HeroStage =
     [
         ("Skeleton_1", "dice_SkeletonData", "default", 90),
         ("Skeleton_Brennick", "villain_pack_SkeletonData", "3", 180),
         ("Skeleton_Torvane", "villain_pack_SkeletonData", "1", 270),
-        ("Skeleton_Cindral", "lady_pack_SkeletonData", "1", 360),
+        ("Skeleton_2", "pawn_SkeletonData", "1", 360),
         ("Skeleton_dovrin", "knight_pack_SkeletonData", "1", 450),
         ("Skeleton_Garrow", "villain_pack_SkeletonData", "2", 540),
-        ("Skeleton_2", "pawn_SkeletonData", "1", 630),
+        ("Skeleton_Cindral", "lady_pack_SkeletonData", "1", 630),
     ];
 
     private const string ShowAnimation = "menu_show";

@@ -25,11 +25,14 @@ public static class ProfileScreenBuilder
         s.sprt_Avatar = UiBuilder.Sprite(frame.Object, "sprt_Avatar", PlayerProfile.AvatarName, 80, 80, 5);
         s.sprt_Avatar.Object.AddComponent<TouchArea>().Size = new Vector2(150, 150);
         Theme.IconButton(frame.Object, "EditAvatar", "btn_circle_blue", "icon_edit", 46, 6, new Vector2(54, 54)).Interactable = false;
+        // The name shows once, in the field that renames it; the name label is kept, filled but
+        // not shown, where it stood above the same name twice over.
         s.lbl_PlayerName = UiBuilder.BoxLabel(c, "lbl_PlayerName", "", 40, 5, Theme.InkText, 360, 50, new Vector2(84, -380));
         s.lbl_PlayerName.Overflow = LabelOverflow.ShrinkLine;
-        s.EditNameInput = NickNameScreenBuilder.NameInput(c, "EditNameInput", new Vector2(84, -312), 360);
-        UiBuilder.Label(c, "lbl_IdCaption", "Player ID", 24, 5, Theme.SoftText, new Vector2(14, -250));
-        s.lbl_PlayerID = UiBuilder.Label(c, "lbl_PlayerID", "", 26, 5, Theme.InkText, new Vector2(150, -250));
+        s.lbl_PlayerName.Object.SetActive(false);
+        s.EditNameInput = NickNameScreenBuilder.NameInput(c, "EditNameInput", new Vector2(84, -348), 360);
+        UiBuilder.Label(c, "lbl_IdCaption", "Player ID", 24, 5, Theme.SoftText, new Vector2(14, -272));
+        s.lbl_PlayerID = UiBuilder.Label(c, "lbl_PlayerID", "", 26, 5, Theme.InkText, new Vector2(150, -272));
         var track = UiBuilder.Sliced(c, "XpBar", "xp_bar_bg", 520, 36, 4, new Vector2(0, -176));
         var fill = UiBuilder.Sliced(track.Object, "Fill", "xp_bar_fill", 514, 30, 5, new Vector2(-257, 0));
         fill.Pivot = Pivot.Left;

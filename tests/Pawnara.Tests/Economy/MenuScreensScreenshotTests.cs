@@ -34,6 +34,10 @@ public sealed class MenuScreensScreenshotTests
         world.Find(TopHudBuilder.ObjectName)!.SetActive(true);
         window.Frames(0.5f);
         window.Shot("12-menu-bars", "Play", "Heroes", "Settings", "1,25,000");
+        world.FindBehaviour<BonusScript>()!.GiftButton.Object.GetComponent<Button>()!.Press();
+        window.Frames(0.08f);
+        window.Shot("12b-locked-gift-tapped", "Play");
+        window.Frames(0.3f);
         world.FindBehaviour<PW_TopHudScript>()!.UpdateCoinsAndGems(world.FindBehaviour<BonusScript>()!.GiftButton.Object);
         window.Frames(0.75f);
         window.Shot("12-free-bonus-flight", "Play", "1,25,000");
@@ -58,6 +62,12 @@ public sealed class MenuScreensScreenshotTests
         world.Find("m_HerosOffButton")!.GetComponent<Button>()!.Press();
         window.Frames(2.5f);
         window.Shot("16-heroes", "Royal Knights", "Selected");
+        var heroes = world.FindBehaviour<PW_HerosScreenScript>()!;
+        PW_GameManager.Instance.IsTauntPlaying = false;
+        heroes.m_GreenAvatarButton!.Press();
+        window.Frames(1.2f);
+        window.Shot("16b-heroes-taunt", heroes.lbl_MSG_Green!.Text);
+        window.Frames(3f);
         world.FindBehaviour<PW_HerosScreenScript>()!.UpdateDetailUI(PW_PackManager.GetPackById("IGH-005")!);
         window.Frames(1.2f);
         window.Shot("17-heroes-gem-pack", "Wizard Circle");

@@ -70,6 +70,29 @@ public sealed class TauntTests
         Assert.Contains(tokens, static t => t.Panel_p2_S3.Object.LocalPosition != GotuScript.BubbleRest);
     }
 
+    /// <summary>A token that walks to the edge while it speaks keeps its bubble whole: the bubble follows it only as far as the screen allows.</summary>
+    [Theory]
+    [InlineData("106")]
+    [InlineData("120")]
+    [InlineData("8")]
+    public void ABubbleStaysInsideTheScreenWhileItsTokenWalksToTheEdge(string edge)
+    {
+        var token = blue.arrGotu[0];
+        token.Object.Position = board.Driver.listTiles.First(static c => c.Name == "113").Position;
+        PW_GameManager.Instance.IsTauntPlaying = false;
+        token.IdleSoundPlayButtonTap(null);
+        board.Host.RunFor(0.2f);
+
+        token.Object.Position = board.Driver.listTiles.First(c => c.Name == edge).Position;
+        board.Host.RunFor(0.1f);
+
+        var at = token.m_SpeachBubbleBg.Position;
+        var half = GotuScript.BubbleSize * Math.Abs(token.m_SpeachBubbleBg.WorldScale.X) / 2f;
+        Assert.InRange(at.X - half.X, 0f, UiBuilder.ScreenWidth);
+        Assert.InRange(at.X + half.X, 0f, UiBuilder.ScreenWidth);
+        Assert.InRange(at.Y - half.Y, 0f, UiBuilder.ScreenHeight);
+    }
+
     [Fact]
     public void WithTauntsOffTheLineStillShowsAndNoTauntIsMarkedPlaying()
     {

@@ -59,6 +59,10 @@ public sealed class WaitingRoomScreenshotTests
         Press(world, "m_OnLineButton");
         window.Frames(0.6f);
         window.Shot("21-online-popup", "Play Online", "2 Players", "PLAY");
+        for (var i = 0; i < 3; i++)
+            Press(world, OnlinePopupBuilder.Name, "m_IncButton");
+        window.Frames(0.3f);
+        window.Shot("21b-online-popup-fee-1000", "1,000", "WIN\n1,900");
         world.Find(OnlinePopupBuilder.Name)!.SetActive(false);
         Press(world, "m_PlayWithFriendButton");
         window.Frames(0.6f);
@@ -80,10 +84,12 @@ public sealed class WaitingRoomScreenshotTests
 
         Press(world, "m_OnLineButton");
         window.Frames(0.2f);
+        for (var i = 0; i < 3; i++)
+            Press(world, OnlinePopupBuilder.Name, "m_IncButton");
         Press(world, OnlinePopupBuilder.Name, "m_PlayButton");
         window.Frames(2f);
         Assert.True(local.InRoom);
-        window.Shot("24-waiting-room-searching", "Finding Players", "You", LongName);
+        window.Shot("24-waiting-room-searching", "Finding Players", "You", LongName, "1,000");
         var bot = online.Peer();
         JoinAsHero(window, bot, local.CurrentRoom!.Name, "Rook Bot", bot: true);
         window.Frames(0.5f);

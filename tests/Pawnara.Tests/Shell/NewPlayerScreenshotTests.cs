@@ -77,6 +77,18 @@ public sealed class NewPlayerScreenshotTests
         token.IdleSoundPlayButtonTap(null);
         window.Frames(1.2f);
         window.Shot("36-bubble-by-the-edge");
+        window.Frames(2.5f);
+        token.Object.Position = driver.listTiles.First(static c => c.Name == "113").Position;
+        PW_GameManager.Instance.IsTauntPlaying = false;
+        token.IdleSoundPlayButtonTap(null);
+        window.Frames(0.3f);
+        token.Object.Position = driver.listTiles.First(static c => c.Name == "106").Position;
+        window.Frames(0.9f);
+        window.Shot("36b-bubble-after-a-walk-to-the-left-edge");
+        foreach (var (other, cell) in driver.Players[1].arrGotu.Zip(["7", "8", "9"]))
+            other.Object.Position = driver.listTiles.First(c => c.Name == cell).Position;
+        window.Frames(0.5f);
+        window.Shot("36c-heroes-on-the-top-row");
         window.Close();
     }
 

@@ -68,6 +68,34 @@ public sealed partial class ClientDriver
     /// <summary>The object to tap for the first token the local seat offers; null when it offers none.</summary>
     public string? FirstOfferedToken() => Mine?.arrGotu.FirstOrDefault(static t => t.TouchAreaEnabled)?.gotu.Object.Name;
 
+    /// <summary>
+    /// What the seat showing that colour still shows, as "shown|tokens N|note …|dice|pointer|name":
+    /// its object, its tokens on the board, its leaver's note, and the marks of a live seat.
+    /// </summary>
+    public string SeatView(string colour)
+    {
+        var seat = LudoInGameScript.Instance?.arrPlayers.FirstOrDefault(p => p.ShownColourWord == colour);
+        if (seat == null)
+            return "none";
+        var parts = new List<string> { seat.Object.ActiveInScene ? "shown" : "hidden" };
+        parts.Add("tokens " + seat.arrGotu.Count(static t => t.Object is { IsDestroyed: false, ActiveInScene: true }));
+        if (seat.m_RemovedMsgBg is { ActiveInScene: true })
+            parts.Add("note " + seat.lbl_RemovedMsg?.Text);
+        if (seat.m_Dice.ActiveInScene)
+            parts.Add("dice");
+        if (seat.m_Arrow.Object.ActiveInScene)
+            parts.Add("pointer");
+        if (seat.lbl_PlayerName is { Object.ActiveInScene: true })
+            parts.Add("name");
+        return string.Join("|", parts);
+    }
+
+    /// <summary>The podium's rows as shown, top to bottom: "name status" (the status blank where none shows).</summary>
+    public string[] PodiumRows() =>
+        LudoInGameScript.Instance?.podiumScreen?.arrRows.Where(static r => r.Object.ActiveSelf)
+            .Select(static r => (r.lbl_Name.Text + " " + (r.lbl_Status.Object.ActiveSelf ? r.lbl_Status.Text : "")).TrimEnd())
+            .ToArray() ?? [];
+
     public int Lives(string seat) => host.World.Find(seat)?.GetComponent<PlayerScript>()?.iLives ?? -1;
 
     public int RefusedCalls()

@@ -18,6 +18,10 @@ public sealed partial class GameClient
 
     public int Lives(string seat) => match.Lives(seat);
 
+    public string SeatView(string colour) => match.SeatView(colour);
+
+    public string[] PodiumRows() => match.PodiumRows();
+
     public bool AwaitsChoice(string colour) => match.AwaitsChoice(colour);
 
     public bool MyClockRunning => match.MyClockRunning();
@@ -61,6 +65,8 @@ public sealed partial class GameClient
         public readonly Action<double> AdvanceWallClock = Bind<Action<double>>(driver, nameof(ClientDriver.AdvanceWallClock));
         public readonly Func<string, bool> AwaitsChoice = Bind<Func<string, bool>>(driver, nameof(ClientDriver.AwaitsChoice));
         public readonly Func<string, int> Lives = Bind<Func<string, int>>(driver, nameof(ClientDriver.Lives));
+        public readonly Func<string, string> SeatView = Bind<Func<string, string>>(driver, nameof(ClientDriver.SeatView));
+        public readonly Func<string[]> PodiumRows = Bind<Func<string[]>>(driver, nameof(ClientDriver.PodiumRows));
         public readonly Func<int> RefusedCalls = Bind<Func<int>>(driver, nameof(ClientDriver.RefusedCalls));
         public readonly Func<string[]> Warnings = Bind<Func<string[]>>(driver, nameof(ClientDriver.Warnings));
         public readonly Action<bool> SetFocus = Bind<Action<bool>>(driver, nameof(ClientDriver.SetFocus));

@@ -20,14 +20,14 @@ public sealed class OnlineMatchScreenshotTests
 
     private static void Press(World world, string owner, string? name = null) => OnlineWindow.Press(world, owner, name);
 
-    private static RoomClient Opponent(OnlineWindow online)
+    private static RoomClient Opponent(OnlineWindow online, string name = OpponentName)
     {
         var (window, local) = (online.Window, online.Local);
         var peer = online.Peer();
         window.Frames(0.3f);
         peer.LocalPlayer.SetCustomProperties(new Dictionary<string, object>
         {
-            [NetworkGameManager.NAME] = OpponentName,
+            [NetworkGameManager.NAME] = name,
             [NetworkGameManager.AVATAR] = "UserIcon_12",
             [NetworkGameManager.LIVE] = 3,
             [NetworkGameManager.PACK_ID] = "IGH-001",
@@ -40,12 +40,14 @@ public sealed class OnlineMatchScreenshotTests
         return peer;
     }
 
-    private static void Search(ScreenshotWindow window, RoomClient local)
+    private static void Search(ScreenshotWindow window, RoomClient local, int players = 2)
     {
         window.World.Scenes.LoadNow(MainMenuScene.Name);
         window.Frames(0.5f);
         Press(window.World, "m_OnLineButton");
         window.Frames(0.2f);
+        if (players == 4)
+            Press(window.World, OnlinePopupBuilder.Name, "m_Bot3Button");
         Press(window.World, OnlinePopupBuilder.Name, "m_PlayButton");
         window.Frames(2f);
         Assert.True(local.InRoom);
@@ -116,6 +118,40 @@ public sealed class OnlineMatchScreenshotTests
         window.Frames(1.5f);
         Assert.True(LudoInGameScript.Instance!.m_PlayerDisconnectScreen!.ActiveSelf);
         window.Shot("48-online-match-disconnected", "Player Disconnected from Server.");
+        window.Close();
+    }
+
+    /// <summary>
+    /// Four players: the seats round the board with the chat button clear of them, the chat
+    /// sheet open above the player's own die, and a player who left shown as such on its seat
+    /// while the others play on.
+    /// </summary>
+    [SkippableFact]
+    public void A_four_player_match_and_a_leaver_are_drawn_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
+        using var online = new OnlineWindow(43, 8);
+        var (window, world, local) = (online.Window, online.World, online.Local);
+        PlayerProfile.Coins = 2500;
+        PlayerProfile.PlayerName = LocalName;
+
+        Search(window, local, 4);
+        var peers = new[] { Opponent(online), Opponent(online, "Tobin"), Opponent(online, "Asha_Bright") };
+        Assert.True(Until(window, () => LudoInGameScript.Instance!.SelectedPlayer is { IsInRollPhase: true }, 20f));
+        window.Frames(0.5f);
+        var driver = LudoInGameScript.Instance!;
+        Assert.Equal(4, driver.Players.Count);
+        window.Shot("49-four-player-match", LocalName, OpponentName, "Tobin", "Asha_Bright");
+
+        Press(world, "QuickChatButton");
+        window.Frames(0.6f);
+        window.Shot("50-quick-chat-over-the-table", "Quick Chat");
+        Press(world, ChatPopupBuilder.TextChatName, "m_CloseButton");
+        window.Frames(0.5f);
+
+        peers[1].Disconnect();
+        window.Frames(1.5f);
+        window.Shot("51-leaver-seat", "\"Tobin\"\nDisconnected");
         window.Close();
     }
 
