@@ -118,8 +118,8 @@ public sealed partial class PlayerScript
     private void OutOfLives()
     {
         iLives = 0;
-        StartRoutine(UpdateLive());
         RemodeNetworkPlayer(_HeroScript?.Actor ?? -1);
+        StartRoutine(UpdateLive());
     }
 
     private void TimeOver(int chaalNumber)

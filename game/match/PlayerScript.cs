@@ -229,5 +229,9 @@ public sealed partial class PlayerScript : SceneBehaviour
         StopArrowAnim();
         HideDiceAndCrown();
         ShowAsLeft();
+        // The seat stays on the board, so what it had under way must stop here: a roll or a bot's
+        // choice still running would act for a seat that is no longer in the match.
+        StopAllRoutines();
+        CancelInvoke();
     }
 }

@@ -31,8 +31,9 @@ public sealed class LeaverSeatTests
             match.Table.Silence(leaver);
         Assert.True(match.RunUntil(() => honest.All(c => c.Trace().Contains(colour + " left")), 60), match.Report());
 
-        var turnsAtLeave = Turns(honest[0]);
-        Assert.True(match.RunUntil(() => Turns(honest[0]) > turnsAtLeave, 1.5f), "the turn stayed with the leaver:\n" + match.Report());
+        // A killed game is silent: the room's referee may have called time on its seat and moved the
+        // turn on before the server dropped it. Either way the turn is another seat's by now.
+        Assert.True(match.RunUntil(() => LastTurn(honest[0]) != colour, 1.5f), "the turn stayed with the leaver:\n" + match.Report());
         var note = $"note \"{name}\"\nDisconnected";
         foreach (var client in honest)
             Assert.Equal("shown|tokens 0|" + note, client.SeatView(colour));
@@ -51,5 +52,6 @@ public sealed class LeaverSeatTests
     private static bool HoldsTheTurn(GameClient client, string colour) =>
         client.Trace() is { Length: > 0 } trace && trace[^1].StartsWith("turn ", StringComparison.Ordinal) && trace[^1].EndsWith(" " + colour, StringComparison.Ordinal);
 
-    private static int Turns(GameClient client) => client.Trace().Count(static l => l.StartsWith("turn ", StringComparison.Ordinal));
+    private static string? LastTurn(GameClient client) =>
+        client.Trace().LastOrDefault(static l => l.StartsWith("turn ", StringComparison.Ordinal))?.Split(' ')[^1];
 }
