@@ -15,7 +15,7 @@ public sealed class QuickTapWindowTests
     private static bool HasXdotool() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(static d => File.Exists(Path.Combine(d, "xdotool")));
 
-    [SkippableFact]
+    [WindowFact]
     public void A_click_shorter_than_a_frame_taps_the_menu_button_under_it()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
