@@ -5,8 +5,10 @@ namespace PawnaraTests;
 
 /// <summary>
 /// Puts the test classes into collections: a class marked <see cref="RunsInParallelAttribute"/>
-/// gets one of its own, a class naming a collection gets that one, a class of window tests
-/// (<see cref="WindowFactAttribute"/>) goes into <see cref="Window"/>, and every other class goes
+/// or tests that run in their own copy of the game (<see cref="OwnGameFactAttribute"/>,
+/// <see cref="OwnGameTheoryAttribute"/>) gets one of its own, a class naming a collection gets
+/// that one, a class of window tests (<see cref="WindowFactAttribute"/>) goes into
+/// <see cref="Window"/>, and every other class goes
 /// into one serial collection, because the game keeps static state in the test process (profile,
 /// stores, catalogues, the current world) that two tests at once would share.
 /// </summary>
@@ -33,10 +35,14 @@ public sealed class GameStateCollections : IXunitTestCollectionFactory
 
     public ITestCollection Get(ITypeInfo testClass)
     {
+        if (Marked(testClass, typeof(WindowFactAttribute)))
+            return window;
         var own = testClass.GetCustomAttributes(typeof(RunsInParallelAttribute)).Any()
-            || testClass.GetCustomAttributes(typeof(CollectionAttribute)).Any();
-        if (own)
-            return ownCollections.Get(testClass);
-        return testClass.GetMethods(false).Any(m => m.GetCustomAttributes(typeof(WindowFactAttribute)).Any()) ? window : serial;
+            || testClass.GetCustomAttributes(typeof(CollectionAttribute)).Any()
+            || Marked(testClass, typeof(OwnGameFactAttribute)) || Marked(testClass, typeof(OwnGameTheoryAttribute));
+        return own ? ownCollections.Get(testClass) : serial;
     }
+
+    private static bool Marked(ITypeInfo testClass, Type testAttribute) =>
+        testClass.GetMethods(false).Any(m => m.GetCustomAttributes(testAttribute).Any());
 }

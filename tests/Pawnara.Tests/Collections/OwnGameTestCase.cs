@@ -15,8 +15,9 @@ public sealed class OwnGameTestCase : XunitTestCase
     {
     }
 
-    public OwnGameTestCase(IMessageSink diagnosticMessageSink, TestMethodDisplay display, TestMethodDisplayOptions displayOptions, ITestMethod testMethod)
-        : base(diagnosticMessageSink, display, displayOptions, testMethod)
+    public OwnGameTestCase(IMessageSink diagnosticMessageSink, TestMethodDisplay display, TestMethodDisplayOptions displayOptions, ITestMethod testMethod,
+        object[]? testMethodArguments = null)
+        : base(diagnosticMessageSink, display, displayOptions, testMethod, testMethodArguments)
     {
     }
 

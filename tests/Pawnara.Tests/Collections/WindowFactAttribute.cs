@@ -9,7 +9,7 @@ namespace PawnaraTests;
 /// the window library having one window per process. <see cref="Skip"/>.If in it skips it, as in
 /// a skippable fact.
 /// </summary>
-[XunitTestCaseDiscoverer("PawnaraTests.WindowFactDiscoverer", "Pawnara.Tests")]
+[XunitTestCaseDiscoverer("PawnaraTests.OwnGameFactDiscoverer", "Pawnara.Tests")]
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class WindowFactAttribute : FactAttribute
 {

@@ -1,4 +1,5 @@
 using Pawnara;
+using PawnaraTests;
 
 namespace Pawnara.Tests.Match;
 
@@ -25,15 +26,15 @@ public sealed class WholeMatchTests
         ["pnp4"] = v => MatchSetup.PassAndPlay(v, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.BluePlayer, PlayerProfile.YellowPlayer),
     };
 
-    [Theory]
+    [OwnGameTheory]
     [MemberData(nameof(Cases))]
     public void FastMatchEnds(int seed, string setup) => Play(Setups[setup](0), seed, 900);
 
-    [Theory]
+    [OwnGameTheory]
     [MemberData(nameof(Cases))]
     public void ClassicMatchEnds(int seed, string setup) => Play(Setups[setup](1), seed, 4000);
 
-    [Theory]
+    [OwnGameTheory]
     [MemberData(nameof(Cases))]
     public void FastClassicMatchEnds(int seed, string setup) => Play(Setups[setup](2), seed, 3000);
 
