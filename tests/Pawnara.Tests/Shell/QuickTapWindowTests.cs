@@ -42,9 +42,12 @@ public sealed class QuickTapWindowTests
         host.Close();
     }
 
+    // The frames before the click only bring the menu up, so they are not drawn and wait for no
+    // wall clock; the frames around the click are whole ones at 60 a second.
     private static void Frames(RaylibHost host, int count)
     {
         for (var i = 0; i < count; i++)
-            host.StepFrame(1f / 60);
+            host.StepFrame(1f / 60, draw: false);
+        host.DrawFrame();
     }
 }
