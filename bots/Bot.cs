@@ -24,7 +24,6 @@ public sealed class Bot
     private int turnChain;
     private int hideCount;
     private bool startSeen;
-    private double queueUntil;
     private DieCounters counters = new();
     private NetworkView? hero;
 
@@ -41,7 +40,7 @@ public sealed class Bot
         client.JoinRandomFailed += _ => JoinFailed();
         client.JoinRoomFailed += _ => JoinFailed();
         client.MemberLeft += OnMemberLeft;
-        client.ObjectInstantiated += OnObjectInstantiated;
+        client.ObjectOrdered += OnObjectOrdered;
         client.Disconnected += OnDisconnected;
     }
 
@@ -205,7 +204,8 @@ public sealed class Bot
         [BotWire.IsBot] = true,
     };
 
-    private void OnObjectInstantiated(NetworkView view)
+    /// <summary>A hero counts once its creation has its place in the room's order, this bot's own as well, as a client counts it.</summary>
+    private void OnObjectOrdered(NetworkView view)
     {
         if (view.TemplateName != Options.HeroTemplate || view.Owner == null)
             return;
@@ -312,17 +312,8 @@ public sealed class Bot
         Match = new BotMatch(variant, [.. colourOf.Values]);
         counters = new DieCounters();
         State = BotState.Playing;
-        queueUntil = Now;
         var wait = Math.Max(0, start - Math.Floor(Client.ServerTime)) + (variant == 2 ? BotTimings.SpreadWalk : 0);
         StartTurnIn(wait, newTurn: true);
-    }
-
-    /// <summary>Takes the driver's event queue as a client does: the wait it gives now, and 0.8 s more for whoever comes next.</summary>
-    private double Queue()
-    {
-        var wait = Math.Max(0, queueUntil - Now);
-        queueUntil = Now + wait + BotTimings.QueueStep;
-        return wait;
     }
 
     private void StartTurnIn(double seconds, bool newTurn)
@@ -344,7 +335,8 @@ public sealed class Bot
     {
         if (chain != turnChain || Match is not { } match || !match.Rolled(Colour, counters.Roll(random, match.TokensInBase(Colour), false)))
             return;
-        hero!.Call(BotWire.RollDaiOnTapRPC, CallTarget.OthersCached, (byte)match.Die);
+        // Turn calls travel uncached, as the game's do: the room is closed by now, and a capped cache would stall the match.
+        hero!.Call(BotWire.RollDaiOnTapRPC, CallTarget.Others, (byte)match.Die);
         After(BotTimings.DieAnimation, () => DieShown(chain));
     }
 
@@ -369,7 +361,7 @@ public sealed class Bot
         {
             if (chain != turnChain || match.Choose(Colour, token) is not { } move)
                 return;
-            hero!.Call(BotWire.GotuOnTapRPC, CallTarget.OthersCached, token.ToString(CultureInfo.InvariantCulture));
+            hero!.Call(BotWire.GotuOnTapRPC, CallTarget.Others, token.ToString(CultureInfo.InvariantCulture));
             After(BotTimings.MoveTime(move), () => Reported(chain, move));
         });
     }
@@ -388,7 +380,7 @@ public sealed class Bot
     private void EndTurn(int chain)
     {
         if (chain == turnChain && Match != null)
-            hero!.Call(BotWire.PlayerCallBackRPC, CallTarget.AllCached, (byte)Match.Die);
+            hero!.Call(BotWire.PlayerCallBackRPC, CallTarget.All, (byte)Match.Die);
     }
 
     /// <summary>A call on a member's hero, from that member only, replayed into the match.</summary>
@@ -406,13 +398,10 @@ public sealed class Bot
         switch (call.Method)
         {
             case BotWire.RollDaiOnTapRPC when call.Args is [byte die] && die is >= 1 and <= 6:
-                Queue();
                 return match.Rolled(seat, die);
             case BotWire.TimerOverRPC when call.Args is [byte zero] && zero == 0:
-                Queue();
                 return match.Rolled(seat, 0);
             case BotWire.GotuOnTapRPC when call.Args is [string name] && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var token):
-                Queue();
                 return match.Choose(seat, token) != null;
             case BotWire.PlayerCallBackRPC when call.Args is [byte]:
                 return TurnEnded(match, seat);
@@ -421,15 +410,15 @@ public sealed class Bot
         }
     }
 
+    /// <summary>A client replays a turn's end as it arrives, so the next turn starts one hand-over later.</summary>
     private bool TurnEnded(BotMatch match, int seat)
     {
-        var wait = Queue();
         if (!match.EndTurn(seat))
             return false;
         if (match.IsOver)
             MatchOver();
         else
-            StartTurnIn(wait + BotTimings.HandOver, newTurn: true);
+            StartTurnIn(BotTimings.HandOver, newTurn: true);
         return true;
     }
 

@@ -2,33 +2,57 @@ using System.Globalization;
 
 namespace Pawnara.Bots;
 
-/// <summary>The standalone program's command line: <c>--server host:port --bots N</c>.</summary>
+/// <summary>The standalone program's command line: <c>--server host:port --bots N</c>, each checked, or <c>--help</c>.</summary>
 public sealed record BotArguments(string Host, int Port, int Count)
 {
     public const int DefaultCount = 16;
+    public const string DefaultServer = "127.0.0.1:7350";
 
+    public static string Usage => string.Join('\n',
+        "usage: dotnet run --project bots -- [--server host:port] [--bots N]",
+        $"  --server host:port   the room server to play on, [::1]:7350 for an IPv6 literal ({DefaultServer})",
+        $"  --bots N             bots kept connected ({DefaultCount})",
+        "  --help               this text");
+
+    public static bool AsksForHelp(IReadOnlyList<string> args) => args.Any(a => a is "--help" or "-h");
+
+    /// <summary>False with one line naming the flag that is unknown, has no value or a bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out BotArguments parsed, out string error)
     {
-        parsed = new BotArguments("127.0.0.1", 7350, DefaultCount);
+        TrySplit(DefaultServer, out var defaultHost, out var defaultPort);
+        parsed = new BotArguments(defaultHost, defaultPort, DefaultCount);
         error = "";
         for (var i = 0; i < args.Count; i++)
         {
-            var value = i + 1 < args.Count ? args[i + 1] : null;
-            switch (args[i])
+            if (args[i] is not ("--server" or "--bots"))
             {
-                case "--server" when TrySplit(value, out var host, out var port):
-                    parsed = parsed with { Host = host, Port = port };
-                    i++;
-                    break;
-                case "--bots" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0:
-                    parsed = parsed with { Count = count };
-                    i++;
-                    break;
-                default:
-                    error = $"not understood: {args[i]} {value}".TrimEnd();
-                    return false;
+                error = $"unknown flag {args[i]} (--help lists them)";
+                return false;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{args[i]} needs a value";
+                return false;
+            }
+            if (!TryApply(ref parsed, args[i], args[++i]))
+            {
+                error = args[i - 1] == "--server" ? $"--server must be host:port, not \"{args[i]}\"" : $"--bots must be a whole number above 0, not \"{args[i]}\"";
+                return false;
             }
         }
+        return true;
+    }
+
+    private static bool TryApply(ref BotArguments parsed, string flag, string value)
+    {
+        if (flag == "--server")
+        {
+            if (!TrySplit(value, out var host, out var port)) return false;
+            parsed = parsed with { Host = host, Port = port };
+            return true;
+        }
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0) return false;
+        parsed = parsed with { Count = count };
         return true;
     }
 

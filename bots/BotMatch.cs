@@ -9,9 +9,6 @@ namespace Pawnara.Bots;
 /// </summary>
 public sealed class BotMatch
 {
-    /// <summary>Fast-classic opens with each seat's tokens spread this far along its path.</summary>
-    public static readonly IReadOnlyList<int> SpreadSteps = [1, 48, 13, 56];
-
     private const int Tokens = 4;
 
     private readonly TokenPlace[][] places = new TokenPlace[MatchBoard.Seats][];
@@ -118,22 +115,16 @@ public sealed class BotMatch
 
     private MoveResult Move(int seat, int token)
     {
-        var place = places[seat][token];
-        var steps = MatchRules.StepsToWalk(place, Die);
-        var landing = MatchRules.Landing(place, Die);
-        var reached = landing == MatchBoard.CentreStep;
-        places[seat][token] = reached ? new TokenPlace(TokenPhase.Finished, landing) : TokenPlace.OnWay(landing);
-        var victims = reached ? [] : MatchRules.Captures(Board, seat, landing);
-        foreach (var victim in victims)
-            places[victim.Seat][victim.Index] = TokenPlace.InBase;
+        var steps = MatchRules.StepsToWalk(places[seat][token], Die);
+        var reached = MatchRules.Walk(places, Board, seat, token, Die, out var captured);
         if (reached)
             home[seat]++;
         var done = MatchRules.HasFinished(home[seat], MatchRules.TokensToFinish(Variant));
         finished[seat] |= done;
         Rebuild();
-        var again = !done && MatchRules.RollsAgain(Die, victims.Count > 0 || reached);
+        var again = !done && MatchRules.RollsAgain(Die, captured > 0 || reached);
         Phase = again ? TurnPhase.Rolling : TurnPhase.Ending;
-        var result = new MoveResult(steps, victims.Count, reached, done, again);
+        var result = new MoveResult(steps, captured, reached, done, again);
         LastAutoMove = movable.Count == 1 ? result : null;
         return result;
     }
@@ -167,5 +158,5 @@ public sealed class BotMatch
     }
 
     private static TokenPlace StartPlace(int variant, int token) =>
-        variant == 2 ? TokenPlace.OnWay(SpreadSteps[token]) : TokenPlace.InBase;
+        variant == 2 ? TokenPlace.OnWay(MatchBoard.SpreadSteps[token]) : TokenPlace.InBase;
 }

@@ -3,7 +3,9 @@ namespace Pawnara.Bots;
 /// <summary>
 /// The seat's own timings, which a bot keeps so its calls come when a player's client would send
 /// them: the roll after its wait, the die's animation, the choice, the token's walk and the
-/// report that follows it, and the driver's hand-over from turn to turn.
+/// report that follows it, and the driver's hand-over from turn to turn. A client replays another
+/// seat's call as soon as that seat can take it, with no wait of its own between calls. The bots
+/// cannot see the game's code, so the game's tests hold these figures to the game's own.
 /// </summary>
 public static class BotTimings
 {
@@ -42,10 +44,7 @@ public static class BotTimings
     /// <summary>Each further victim starts this much later than the one before.</summary>
     public const double VictimStagger = 0.2;
 
-    /// <summary>Every replayed event takes this much of the driver's event queue.</summary>
-    public const double QueueStep = 0.8;
-
-    /// <summary>The next turn starts this long after the hand-over leaves the queue.</summary>
+    /// <summary>The next turn starts this long after the turn's end arrives.</summary>
     public const double HandOver = 1.1;
 
     /// <summary>The waiting room's last five seconds, counted in ticks of 0.2 s, before its start call.</summary>

@@ -1,9 +1,13 @@
 using Pawnara.Bots;
 
+if (BotArguments.AsksForHelp(args))
+{
+    Console.WriteLine(BotArguments.Usage);
+    return 0;
+}
 if (!BotArguments.TryParse(args, out var settings, out var error))
 {
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: dotnet run --project bots -- --server host:port --bots N");
+    Console.Error.WriteLine($"bots: {error}");
     return 2;
 }
 using var stopped = new ManualResetEventSlim();

@@ -10,14 +10,18 @@ using Rooms.ServerCore;
 // RoomLoad directory [servers] [seconds]                    placements per second of the directory alone
 // RoomLoad load port clients roomSize index secs threads    one load process
 // RoomLoad flood [rooms] [calls per flooder] [rounds]       the cached-call flood and the server's memory
+// RoomLoad stored [clients] [text length]                   the server's memory with every client's caps filled
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+// ROOMLOAD_SERVER_LOG=1 shows the server's log on standard error, where the benchmark does not read.
+static Action<string>? ServerLog() => Environment.GetEnvironmentVariable("ROOMLOAD_SERVER_LOG") == "1" ? Console.Error.WriteLine : null;
 
 switch (args.FirstOrDefault())
 {
     case "server":
         // Every load client comes from loopback, so the per-address limit must not count them as one flood.
         var directory = args.Length > 1 ? new DirectoryOptions { Endpoint = args[1] } : null;
-        using (var server = EmbeddedRoomServer.Start(port: 0, options: new ServerOptions { MaxConnectionsPerAddress = int.MaxValue, Directory = directory }, timeoutSeconds: 30))
+        using (var server = EmbeddedRoomServer.Start(port: 0, options: new ServerOptions { MaxConnectionsPerAddress = int.MaxValue, Directory = directory, Log = ServerLog() }, timeoutSeconds: 30))
         {
             Console.WriteLine($"PORT {server.Port}");
             Thread.Sleep(Timeout.Infinite);
@@ -25,6 +29,9 @@ switch (args.FirstOrDefault())
         break;
     case "flood":
         new FloodRun(args.Length > 1 ? Int(args[1]) : 10, args.Length > 2 ? Int(args[2]) : 2000, args.Length > 3 ? Int(args[3]) : 2).Run();
+        break;
+    case "stored":
+        new StoredRun(args.Length > 1 ? Int(args[1]) : 2000, args.Length > 2 ? Int(args[2]) : 1000).Run();
         break;
     case "matchmaking":
         new MatchmakingRun(args.Length > 1 ? Int(args[1]) : 2, args.Length > 2 ? Int(args[2]) : 200, args.Length > 3 ? Int(args[3]) : 10).Run();

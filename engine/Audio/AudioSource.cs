@@ -3,9 +3,9 @@ namespace Engine;
 /// <summary>A sound player on a scene object: one clip, its volume and loop flag.</summary>
 public sealed class AudioSource : SceneBehaviour
 {
-    private object? voice;
-    private double startedAt = double.NegativeInfinity;
-    private bool playing;
+    [NotCopied] private object? voice;
+    [NotCopied] private double startedAt = double.NegativeInfinity;
+    [NotCopied] private bool playing;
     private float volume = 1f;
 
     public AudioClip? Clip { get; set; }

@@ -51,6 +51,12 @@ public abstract class SceneBehaviour
     protected internal virtual void OnPauseChanged(bool paused) { }
     protected internal virtual void OnQuit() { }
 
+    /// <summary>
+    /// On a copy of a scene object, once every behaviour of the copy holds its state and before
+    /// any of them wakes: the place to rebuild what the copy does not share with its source.
+    /// </summary>
+    protected internal virtual void OnCopied(SceneBehaviour source) { }
+
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
     public T AddComponent<T>() where T : SceneBehaviour, new() => Object.AddComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Object.GetComponentInChildren<T>(includeInactive);

@@ -274,6 +274,9 @@ public sealed class SceneObject
     }
 
     /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
+    /// <summary>A copy of this object as it stands now, its children and behaviours with their state included; see <see cref="SceneObjectCopier"/>.</summary>
+    public SceneObject Copy(SceneObject? parent = null) => SceneObjectCopier.Copy(this, parent);
+
     public void Destroy() => World.QueueDestroy(this);
 
     public static void Destroy(SceneObject? obj)

@@ -11,7 +11,7 @@ public sealed class SkeletonAnimator : AnimatedBehaviour
 {
     private SkeletonData? data;
     private float timeScale = 1f;
-    private bool poseStale = true;
+    [NotCopied] private bool poseStale = true;
     private SkeletonWidget? widget;
 
     /// <summary>The shared data; setting it rebuilds the character (skin and tracks cleared).</summary>
@@ -25,8 +25,8 @@ public sealed class SkeletonAnimator : AnimatedBehaviour
         }
     }
 
-    public SkeletonPose? Pose { get; private set; }
-    public AnimationTracks? Tracks { get; private set; }
+    [field: NotCopied] public SkeletonPose? Pose { get; private set; }
+    [field: NotCopied] public AnimationTracks? Tracks { get; private set; }
 
     /// <summary>The widget that draws this character; made with the animator when the object has none.</summary>
     public SkeletonWidget Widget => widget ??= FindOrAddWidget();
@@ -57,6 +57,18 @@ public sealed class SkeletonAnimator : AnimatedBehaviour
     public float CurrentDuration => Current?.Duration ?? 0f;
 
     protected internal override void OnCreated() => _ = Widget;
+
+    /// <summary>A copy gets a character of its own, in the source's skin, at the same point of the same animation.</summary>
+    protected internal override void OnCopied(SceneBehaviour source)
+    {
+        Rebuild();
+        if (source is not SkeletonAnimator from)
+            return;
+        if (from.SkinName is { } skin)
+            SetSkin(skin);
+        if (from.Current is { } track && Play(track.Animation.Name, track.Loop) is { } copy)
+            copy.Time = track.Time;
+    }
 
     /// <summary>Re-initialises the character from its data: setup pose, no skin, no animation.</summary>
     public void Rebuild()

@@ -9,7 +9,7 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed class SkeletonWidget : Widget
 {
-    private readonly SkeletonDrawer drawer = new();
+    [NotCopied] private readonly SkeletonDrawer drawer = new();
 
     public SkeletonAnimator? Animator { get; internal set; }
 

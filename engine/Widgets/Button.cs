@@ -12,8 +12,8 @@ public sealed class Button : SceneBehaviour, IPressHandler, ITapHandler, IHoverH
 {
     private readonly List<Action<SceneObject>> listeners = new();
     private Vector3? restScale;
-    private bool pressed;
-    private bool hovered;
+    [NotCopied] private bool pressed;
+    [NotCopied] private bool hovered;
 
     /// <summary>The widget tinted on hover and press; the widget on the button's object when unset.</summary>
     public Widget? TintTarget { get; set; }

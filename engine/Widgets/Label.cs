@@ -10,14 +10,14 @@ namespace Engine.Widgets;
 /// </summary>
 public sealed class Label : Widget
 {
-    private readonly TextLayout layout = new();
+    [NotCopied] private readonly TextLayout layout = new();
     private string text = "";
     private int fontSize = 32;
     private int spacingY;
     private TextAlignment alignment = TextAlignment.Center;
     private LabelOverflow overflow = LabelOverflow.ResizeFreely;
-    private bool dirty = true;
-    private bool resizing;
+    [NotCopied] private bool dirty = true;
+    [NotCopied] private bool resizing;
 
     public string Text
     {

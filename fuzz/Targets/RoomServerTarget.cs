@@ -51,7 +51,7 @@ public sealed class RoomServerTarget : IFuzzTarget
         core.OnReceived(2, JoinRoom("a"));
         core.OnReceived(3, CreateRoom("b", 2, ["C1"], []));
         core.OnReceived(1, Instantiate(1001));
-        core.OnReceived(2, Call(1, "Roll", CallTarget.AllCached, 3));
+        core.OnReceived(1, Call(1, "Roll", CallTarget.AllCached, 3));
         // The set-up speaks the protocol by hand; should the protocol change under it, say so here
         // rather than fuzz a server that has no rooms.
         if (core.RoomCount != 2 || core.Stats.MalformedPackets != 0 || core.Stats.RejectedCalls != 0) throw new FuzzFailure("The set-up packets no longer make two rooms.");

@@ -11,7 +11,7 @@ public static partial class QVConstants
     public static readonly string PlatformAppName = LocalStorageSettings.PlatformStoreName;
     public static readonly string AppCode = "quor";
 
-    /// <summary>32 lower-case hex digits from the build; the placeholder makes the provider refuse to start.</summary>
+    /// <summary>32 lower-case hex digits from the build; the placeholder counts as no key, so the provider keeps its local log only.</summary>
     public static readonly string PRODUCT_ANALYTICS_API_KEY = BuildSettings.Get("ProductAnalyticsApiKey", KeyPlaceholder);
 
     /// <summary>The social network's 16-digit app id from the build; empty when the build has none.</summary>

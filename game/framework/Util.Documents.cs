@@ -55,17 +55,18 @@ public static partial class Util
 
     /// <summary>
     /// A file of that name in the cache folder overrides the packaged document. An empty one is
-    /// passed over; one that cannot be read, or that fails <paramref name="usable"/>, is ignored
-    /// with a warning naming it, so a damaged download can never take the game's content away.
+    /// passed over; one that cannot be read, or that <paramref name="misfit"/> finds fault with
+    /// (it names what does not fit, or gives none), is ignored with a warning naming the file, so
+    /// a damaged download can never take the game's content away.
     /// </summary>
-    public static Dictionary<string, object?>? DeSerializeJsonDocFromCacheOrResource(string resourceName, Func<string, string>? decoder, Func<Dictionary<string, object?>, bool>? usable)
+    public static Dictionary<string, object?>? DeSerializeJsonDocFromCacheOrResource(string resourceName, Func<string, string>? decoder, Func<Dictionary<string, object?>, string?>? misfit)
     {
         var cached = CacheFile.PathOf(resourceName);
-        var document = cached == null ? null : ReadOverride(cached, decoder, usable);
+        var document = cached == null ? null : ReadOverride(cached, decoder, misfit);
         return document ?? DeSerializeJsonDocFromResource(resourceName, decoder);
     }
 
-    private static Dictionary<string, object?>? ReadOverride(string path, Func<string, string>? decoder, Func<Dictionary<string, object?>, bool>? usable)
+    private static Dictionary<string, object?>? ReadOverride(string path, Func<string, string>? decoder, Func<Dictionary<string, object?>, string?>? misfit)
     {
         Dictionary<string, object?>? document;
         try
@@ -79,9 +80,10 @@ public static partial class Util
             Engine.Log.Warning($"[Util] The override {path} cannot be read and is ignored; the packaged document is used: {e.Message}");
             return null;
         }
-        if (document != null && (usable == null || usable(document)))
+        var problem = document == null ? "it holds no document" : misfit?.Invoke(document);
+        if (problem == null)
             return document;
-        Engine.Log.Warning($"[Util] The override {path} has no usable records and is ignored; the packaged document is used.");
+        Engine.Log.Warning($"[Util] The override {path} does not fit its records and is ignored; the packaged document is used: {problem}.");
         return null;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class GotuScript
         m_IdleSoundPlayButton.Clicked += IdleSoundPlayButtonTap;
     }
 
-    private void SetTouchArea(bool on) => boxCollider.Enabled = on;
+    public void SetTouchArea(bool on) => boxCollider.Enabled = on;
 
     private void SetUpSprites(string spriteName)
     {

@@ -27,6 +27,7 @@ public sealed partial class GotuScript : SceneBehaviour
     private PlayerScript? seat;
     private int tokenIndex;
     private int pendingReturns;
+    private bool movesByItself;
 
     public PlayerScript Seat => seat ??= m_MyParent.GetComponent<PlayerScript>()!;
 
@@ -105,8 +106,10 @@ public sealed partial class GotuScript : SceneBehaviour
             SetTouchArea(true);
     }
 
+    /// <summary>The offer ends: no ring, no touch, and the token no longer counts as offered.</summary>
     public void StopRingAnim()
     {
+        isTouchEnable = false;
         SetTouchArea(false);
         ShowRing(false);
     }
@@ -118,22 +121,33 @@ public sealed partial class GotuScript : SceneBehaviour
         GotuOnTap(null);
     }
 
-    /// <summary>A tap on the token's body, or the game moving it (no object).</summary>
+    /// <summary>
+    /// A tap on the token's body, or the game moving it (no object). Online a choice among several
+    /// is only said to the room here; the lone movable token moves by itself on every client.
+    /// </summary>
     public void GotuOnTap(SceneObject? go)
     {
-        if (go != null && (Seat.isTimeOver || !Seat.MayTouchHere))
+        if (go != null && (Seat.isTimeOver || !Seat.MayTouchHere || movesByItself))
             return;
         if (!isTouchEnable)
             return;
-        // The choice is made: the clock restarted for it must not run out while the token walks.
+        if (PlayerProfile.isOnLineMode && !isAutoPlay)
+        {
+            SendChoice();
+            return;
+        }
+        ApplyChoice();
+    }
+
+    /// <summary>The move is chosen: every offer of the seat ends and this token walks.</summary>
+    public void ApplyChoice()
+    {
+        // The clock restarted for the choice must not run out while the token walks.
         if (PlayerProfile.isOnLineMode)
             Seat.StopTimer();
-        if (PlayerProfile.isOnLineMode && Seat.OwnsSeat && !isAutoPlay)
-            Seat.SendCall(HeroScript.GotuOnTapRPC, MatchCallTargets.ToOthers, gotuName);
-        SetTouchArea(false);
+        movesByItself = false;
         foreach (var token in Seat.arrGotu)
             token.StopRingAnim();
-        isTouchEnable = false;
         if (isFinish)
             return;
         TakeMove();

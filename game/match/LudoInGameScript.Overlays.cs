@@ -43,6 +43,6 @@ public sealed partial class LudoInGameScript
         if (podiumScreen == null || podiumScreen.Object.ActiveSelf)
             yield break;
         podiumScreen.Object.SetActive(true);
-        podiumScreen.UpdatePodiumRank(PlayerProfile.listPlayerData);
+        podiumScreen.UpdatePodiumRank(PlayerProfile.listPlayerData, Settlement);
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class LudoInGameScript : SceneBehaviour
 
     public readonly MatchTrace Trace = new();
 
+    /// <summary>What the decided match gave the local player, in the profile from the moment it was decided.</summary>
+    public MatchSettlement? Settlement;
+
     /// <summary>The four seats in the order blue, red, green, yellow (bottom-left, then clockwise).</summary>
     public PlayerScript[] arrPlayers = [];
 
@@ -46,6 +49,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
     protected override void OnStart()
     {
         DisplayGameModeIcons();
+        PlaceMeddelContainer();
         ShowOfflineHud();
         ShowOnlineHud();
         HookOverlayButtons();
@@ -59,6 +63,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
         if (fCallbackGotuOnTimeOut > 0)
             fCallbackGotuOnTimeOut = Math.Max(0, fCallbackGotuOnTimeOut - GameTime.Delta);
         Replays.Pump(GameTime.Delta);
+        if (PlayerProfile.isOnLineMode)
+            Calls.WatchSilence(this, GameTime.Delta);
     }
 
     private void InitApp()
@@ -88,6 +94,8 @@ public sealed partial class LudoInGameScript : SceneBehaviour
             SetUpSeat(seat);
         iPlayerIndex = PlayerProfile.isOnLineMode ? FirstOnlineSeat() : Rng.Range(0, Players.Count);
         SelectedPlayer = Players.Count > 0 ? Players[iPlayerIndex] : null;
+        if (PlayerProfile.isOnLineMode)
+            Calls.Begin([.. Players.Skip(iPlayerIndex), .. Players.Take(iPlayerIndex)], PlayerProfile.iGameMode);
         foreach (var seat in Players)
             seat.DisablePlayer();
         Invoke(nameof(HideLoadingScreen), LoadingDelay());
@@ -247,6 +255,7 @@ public sealed partial class LudoInGameScript : SceneBehaviour
             Trace.Place(seat, seat.pData.iPos);
             PlayerProfile.iWinnerPos++;
         }
+        Settlement = MatchSettlement.Settle(PlayerProfile.listPlayerData);
         StartRoutine(CallShowPodium());
     }
 

@@ -18,6 +18,9 @@ public static class MatchScene
     private static readonly Rgba CrownInk = new(0.35f, 0.2f, 0f);
     public static readonly Vector2 BoardCentre = new(360, 642);
 
+    // Where the top edge of the board-and-seats block stands when the match is online.
+    private static readonly Vector2 MeddelTop = new(ScreenCentreX, -LudoInGameScript.MeddelTopOnline);
+
     private static readonly (string Name, string Colour, Vector2 At, bool Left)[] Seats =
     [
         (PlayerProfile.BluePlayer, "blue", new(190, 1062), true),
@@ -40,7 +43,8 @@ public static class MatchScene
         var root = new SceneObject(Name);
         root.AddComponent(new PW_GameInitializer { m_GameManager = GameManagerTemplate.Name });
         UiBuilder.Sprite(root, "Background", "bg_game", 720, 1280, 0, new Vector2(360, 640)).Pivot = Pivot.Center;
-        var board = new SceneObject("Board", root) { LocalPosition = new Vector3(BoardCentre, 0) };
+        var middle = BuildMeddelContainer(root);
+        var board = new SceneObject("Board", middle.Object) { LocalPosition = new Vector3(BoardCentre - MeddelTop, 0) };
         UiBuilder.Panel(board, 1);
         var side = (int)BoardArea / 15 * 15;
         UiBuilder.Sprite(board, "LudoBoard", "LudoBoard", side, side, 1);
@@ -50,9 +54,11 @@ public static class MatchScene
         var hud = new SceneObject("Hud", root);
         UiBuilder.Panel(hud, 5);
         var activeUser = BuildActiveUserBar(hud);
+        var seatsHolder = new SceneObject("Seats", middle.Object);
+        UiBuilder.Panel(seatsHolder, 5);
         var seats = new PlayerScript[4];
         for (var k = 0; k < 4; k++)
-            seats[k] = BuildSeat(hud, Seats[k], slots, activeUser);
+            seats[k] = BuildSeat(seatsHolder, Seats[k], slots, activeUser);
         var (icon, label) = BuildHeading(hud);
         var overlays = InGameOverlays.Build(root);
         var waitingRoom = BuildWaitingRoom(root);
@@ -72,8 +78,23 @@ public static class MatchScene
             lbl_GameModeName = label,
             m_ActiveUserBar = activeUser.Parent,
             onLineContainerScript = waitingRoom,
+            m_MeddelContainer = middle,
         });
         OnlineSceneParts.AddToDriver(root, driver);
+    }
+
+    /// <summary>
+    /// The board and the four seats round it, as one block hung from its top edge: the driver
+    /// lowers the block offline and raises it online, where the emoji row needs the room below.
+    /// Laid out here at its online place.
+    /// </summary>
+    private static Widget BuildMeddelContainer(SceneObject root)
+    {
+        var o = new SceneObject("m_MeddelContainer", root) { LocalPosition = new Vector3(MeddelTop, 0) };
+        var widget = o.AddComponent<Widget>();
+        widget.Pivot = Pivot.Top;
+        widget.SetSize(720, 1080);
+        return widget;
     }
 
     /// <summary>The waiting room, with the store and the not-enough-coins prompt it opens above it.</summary>
@@ -96,7 +117,7 @@ public static class MatchScene
     /// <summary>Against the computer a marker slides under "You" or "Computer" to show whose turn it is.</summary>
     private static SceneObject BuildActiveUserBar(SceneObject hud)
     {
-        var bar = new SceneObject("m_ActiveUserBar", hud) { LocalPosition = new Vector3(360, 1196, 0) };
+        var bar = new SceneObject("m_ActiveUserBar", hud) { LocalPosition = new Vector3(360, 1226, 0) };
         var bg = UiBuilder.Sprite(bar, "Bg", "bar_bg", 440, 64, 1);
         bg.Kind = SpriteKind.Sliced;
         UiBuilder.Label(bar, "lbl_You", "You", 28, 4, Theme.Shadowed, new Vector2(-138, 0));
@@ -132,10 +153,10 @@ public static class MatchScene
     // a long nickname would run off the screen, so it shrinks to fit instead.
     private const int SeatNameWidth = 150;
 
-    private static PlayerScript BuildSeat(SceneObject hud, (string Name, string Colour, Vector2 At, bool Left) s,
+    private static PlayerScript BuildSeat(SceneObject holder, (string Name, string Colour, Vector2 At, bool Left) s,
         Dictionary<string, SceneObject[]> slots, SceneObject activeUser)
     {
-        var seat = new SceneObject(s.Name, hud) { LocalPosition = new Vector3(s.At, 0) };
+        var seat = new SceneObject(s.Name, holder) { LocalPosition = new Vector3(s.At - MeddelTop, 0) };
         var side = s.Left ? 1f : -1f;
         var avatarAt = new Vector2(-110 * side, 0);
         var diceAt = new Vector2(42 * side, 0);

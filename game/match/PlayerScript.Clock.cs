@@ -56,6 +56,10 @@ public sealed partial class PlayerScript
         fTimerTime = fMaxTimeToChaal;
         ShowClockFill();
         clockRunning = false;
+        // Another machine's seat runs out on its owner's clock, not on this one: the owner says
+        // what it does, or the room's referee calls time on a seat gone silent.
+        if (Online && !OwnsSeat)
+            return;
         isTimeOut = true;
         foreach (var token in arrGotu)
             token.StopRingAnim();
@@ -69,34 +73,61 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>
-    /// The clock ran out. After a roll the seat picks for the player at no cost; before one, the
-    /// owner's client takes a life and rolls for the player while any are left.
+    /// The clock ran out on the owner's client. After a roll the seat picks for the player at no
+    /// cost; before one, the owner takes a life and rolls for the player while any are left.
     /// </summary>
     public void TimeAoutAutoChaal()
     {
         CancelInvoke(nameof(TimeAoutAutoChaal));
+        if (!OwnsSeat)
+            return;
         isTimeOutAutoPlay = true;
         if (isTabOnButton)
         {
             StartRoutine(OfferAgain());
             return;
         }
-        if (!OwnsSeat)
-            return;
         iLives -= 1;
         NetworkGameManager.Instance.updateLive(OnlineConnection.Client.LocalPlayer, iLives);
         if (iLives > 0)
             RollDaiOnTap(null);
     }
 
-    /// <summary>The time-over call from the owner: the roll is lost and the turn passes.</summary>
-    public void CallbackTimeOverRPC(int chaalNumber)
+    /// <summary>
+    /// A time-over the room's order took, from the owner or the referee of a silent seat: before
+    /// the roll the roll is lost with a life (the last life takes the seat out); while choosing,
+    /// the first offered token moves.
+    /// </summary>
+    public void CallbackTimeOverRPC(int result)
     {
-        Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(chaalNumber), this);
+        switch ((TurnCallLedger.TimeOverResult)result)
+        {
+            case TurnCallLedger.TimeOverResult.ChoseFirst:
+                Replays.Add($"time over of {Object.Name}", ChoiceReplayState, () => arrGotu.First(static t => t.isTouchEnable).ApplyChoice(), this);
+                break;
+            case TurnCallLedger.TimeOverResult.OutOfLives:
+                Replays.Add($"last time over of {Object.Name}", RollReplayState, OutOfLives, this);
+                break;
+            default:
+                Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(0), this);
+                break;
+        }
+    }
+
+    /// <summary>The referee took the seat's last life: it leaves the match here as a leaver, and its owner goes home.</summary>
+    private void OutOfLives()
+    {
+        iLives = 0;
+        StartRoutine(UpdateLive());
+        RemodeNetworkPlayer(_HeroScript?.Actor ?? -1);
     }
 
     private void TimeOver(int chaalNumber)
     {
+        iLives = Math.Max(0, iLives - 1);
+        if (OwnsSeat)
+            NetworkGameManager.Instance.updateLive(OnlineConnection.Client.LocalPlayer, iLives);
+        StartRoutine(UpdateLive());
         iChaalNumber = chaalNumber;
         isTimeOver = true;
         StopTimer();
@@ -139,7 +170,7 @@ public sealed partial class PlayerScript
     /// <summary>The member's lives as the room has them now; every client's hearts follow.</summary>
     public void CallPlayerPropertiesChanged(Rooms.Player player)
     {
-        iLives = NetworkGameManager.Instance.playeLive(player);
+        iLives = Math.Min(iLives, NetworkGameManager.Instance.playeLive(player));
         StartRoutine(UpdateLive());
     }
 

@@ -16,6 +16,9 @@ public sealed partial class PlayerScript
 
     private static bool Online => PlayerProfile.isOnLineMode;
 
+    /// <summary>The owner has said its die or choice for the decision under way and waits for the room to bring it back.</summary>
+    public bool isDecisionSent;
+
     /// <summary>Online only the client that owns the seat's hero rolls, chooses and ends its turns.</summary>
     public bool OwnsSeat => _NetworkView?.IsMine == true;
 
@@ -101,7 +104,7 @@ public sealed partial class PlayerScript
     /// <summary>Sends a match call on this seat's hero; nothing without one.</summary>
     public void SendCall(string method, CallTarget target, params object[] args) => _NetworkView?.Call(method, target, args);
 
-    /// <summary>The owner's die, replayed here when this seat is in its roll phase.</summary>
+    /// <summary>A die the room's order took, the owner's own included, replayed here when this seat is in its roll phase.</summary>
     public void CallbackRollDaiOn(int chaalNumber)
     {
         Replays.Add($"die {chaalNumber} of {Object.Name}", RollReplayState, () =>
@@ -115,15 +118,19 @@ public sealed partial class PlayerScript
 
     private static ReplayQueue Replays => LudoInGameScript.Instance!.Replays;
 
-    /// <summary>
-    /// A replayed roll waits for the seat's roll phase. A seat that left never takes it, nor does
-    /// one that waits for a choice: the owner's choice would have come first and run already.
-    /// </summary>
+    /// <summary>A replayed roll waits for the seat's roll phase; a seat that left never takes it.</summary>
     private ReplayState RollReplayState()
     {
-        if (!IsInMatch || IsAwaitingChoice)
+        if (!IsInMatch)
             return ReplayState.Drop;
         return IsSelected && IsInRollPhase ? ReplayState.Run : ReplayState.Wait;
+    }
+
+    private ReplayState ChoiceReplayState()
+    {
+        if (!IsInMatch)
+            return ReplayState.Drop;
+        return IsSelected && IsAwaitingChoice ? ReplayState.Run : ReplayState.Wait;
     }
 
     /// <summary>The die is thrown and some token of the seat waits to be chosen.</summary>
@@ -148,27 +155,13 @@ public sealed partial class PlayerScript
 
     public bool IsInMatch => LudoInGameScript.Instance?.Players.Contains(this) == true && !LudoInGameScript.Instance.isGameOver;
 
-    /// <summary>The turn's end as every client hears it: it ends the turn here unless it has ended already.</summary>
+    /// <summary>
+    /// The turn's end as every client hears it. Every client has ended the turn by the same moves
+    /// (or will, when its board gets there), so the call itself changes nothing: ending a turn on
+    /// its arrival would cut short a board that is still showing the moves before it.
+    /// </summary>
     public void NextPlayerCallBackRPC(int chaalNumber)
     {
-        if (OwnsSeat)
-        {
-            RunTurnEnd(chaalNumber);
-            return;
-        }
-        Replays.Add($"turn end of {Object.Name}", TurnEndReplayState, () => RunTurnEnd(chaalNumber), new TurnCallLedger.TurnEndOf(this));
-    }
-
-    /// <summary>
-    /// Another machine's turn end comes after the moves of that turn; here the turn ends by the
-    /// same moves, so the call only ends a turn that is still waiting in its roll phase (a roll
-    /// lost to the clock) and is otherwise already done.
-    /// </summary>
-    private ReplayState TurnEndReplayState()
-    {
-        if (!IsInMatch || _CallBack == null)
-            return ReplayState.Done;
-        return IsInRollPhase ? ReplayState.Run : ReplayState.Wait;
     }
 
     private void RunTurnEnd(int chaalNumber)
@@ -176,6 +169,20 @@ public sealed partial class PlayerScript
         var callBack = _CallBack;
         _CallBack = null;
         callBack?.Invoke(chaalNumber);
+    }
+
+    /// <summary>
+    /// The seat's player left the room. The ledger takes the seat out at once; the board does when
+    /// it has reached the turn the room's order was in, so every client takes it out at the same
+    /// point of the match. Once the match is decided a leaver changes nothing.
+    /// </summary>
+    public void LeftInOrder(int ownerId)
+    {
+        var driver = LudoInGameScript.Instance;
+        if (driver?.Calls.Left(this) is not { } turn)
+            return;
+        Replays.Add($"leave of {Object.Name}", () => driver.iTurnNumber >= turn ? ReplayState.Run : ReplayState.Wait,
+            () => RemodeNetworkPlayer(ownerId), this);
     }
 
     /// <summary>The seat's player left the room: the note shows on the seat and the driver takes it out by the member.</summary>

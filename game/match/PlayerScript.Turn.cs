@@ -15,6 +15,7 @@ public sealed partial class PlayerScript
         }
         isTabOnButton = false;
         isTimeOutAutoPlay = false;
+        isDecisionSent = false;
         isMyChaatActive = isSet;
         if (isSet)
             fPlayerIdleTime = IdleLimit;
@@ -52,27 +53,28 @@ public sealed partial class PlayerScript
 
     /// <summary>
     /// The dice tab's tap, the Space key (no object) and a bot's roll. Outside the roll phase the
-    /// die may not be thrown again, whatever the touch area's state.
+    /// die may not be thrown again, whatever the touch area's state. Online the owner only says
+    /// its die: the roll shows here, as everywhere, when the room's order brings it back.
     /// </summary>
     public void RollDaiOnTap(SceneObject? tapped)
     {
         if (tapped != null && isTimeOver)
             return;
-        if (!IsInRollPhase || Online && !OwnsSeat)
+        if (!IsInRollPhase || Online && (!OwnsSeat || isDecisionSent))
             return;
         if (Online && tapped != null && isTimeOut)
             return;
-        isTabOnButton = true;
         if (!Online)
         {
+            isTabOnButton = true;
             RollDaiOnTapRPC_Action();
             return;
         }
+        isDecisionSent = true;
         StopTimer();
         fTimerTime = fMaxTimeToChaal;
-        iChaalNumber = BuildUpChaalNumber();
-        RollDaiOnTapRPC_Action();
-        SendCall(HeroScript.RollDaiOnTapRPC, MatchCallTargets.ToOthers, (byte)iChaalNumber);
+        StopArrowAnim();
+        SendCall(HeroScript.RollDaiOnTapRPC, MatchCallTargets.ToAll, (byte)BuildUpChaalNumber());
     }
 
     private void RollDaiOnTapRPC_Action()
@@ -92,13 +94,13 @@ public sealed partial class PlayerScript
         EndDiceRollAnimation();
         if (!Online)
             iChaalNumber = BuildUpChaalNumber();
+        LudoInGameScript.Instance?.Trace.Die(this, iChaalNumber);
         yield return OfferAfterRoll();
     }
 
     /// <summary>The tokens the die lets move are offered; with none (or a lost roll) the turn ends.</summary>
     private IEnumerator OfferAfterRoll()
     {
-        LudoInGameScript.Instance?.Trace.Die(this, iChaalNumber);
         ShowDiceFace(iChaalNumber != 0 ? iChaalNumber : Rng.Range(1, 3));
         var movable = new List<GotuScript>(4);
         foreach (var token in arrGotu)
@@ -118,15 +120,19 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>
-    /// A single movable token goes by itself (online on every client, with no call); a bot or a
-    /// timed-out player has the seat pick among several (online only on the owner's client, the
-    /// others wait for its call); a player taps one, online against a fresh clock.
+    /// A single movable token goes by itself (online on every client, with no call, so a tap on it
+    /// does nothing there); a bot or a timed-out player has the seat pick among several (online
+    /// only on the owner's client, the others wait for its call); a player taps one, online
+    /// against a fresh clock.
     /// </summary>
     private void OfferMove(List<GotuScript> movable)
     {
+        isDecisionSent = false;
         if (movable.Count == 1)
         {
             var only = movable[0];
+            if (Online)
+                only.MoveByItself();
             only.StartRoutine(only.CallGotuOnTap(0.5f, Online));
             return;
         }
@@ -159,8 +165,8 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>
-    /// Runs the driver's turn-end handler once and forgets it, so no turn ends twice. Online the
-    /// owner tells every client, itself included, and ends the turn when its own call comes back.
+    /// Runs the driver's turn-end handler once and forgets it, so no turn ends twice. Online every
+    /// client ends the turn here, after the same moves; the owner still tells the room.
     /// </summary>
     private void EndTurn()
     {
@@ -170,10 +176,7 @@ public sealed partial class PlayerScript
         if (_CallBack == null)
             return;
         if (Online && OwnsSeat)
-        {
             SendCall(HeroScript.PlayerCallBackRPC, MatchCallTargets.ToAll, (byte)iChaalNumber);
-            return;
-        }
         RunTurnEnd(iChaalNumber);
     }
 

@@ -94,7 +94,8 @@ public sealed partial class OnLineContainerScript
     };
 
     /// <summary>An emoji thrown at another player travels on that player's hero, so any member may make that call.</summary>
-    private static readonly string[] MatchOpenCalls = [HeroScript.PlayEmojiRPC];
+    /// <summary>An emoji travels on its target's hero; the referee's time-over on the silent seat's.</summary>
+    private static readonly string[] MatchOpenCalls = [HeroScript.PlayEmojiRPC, HeroScript.TimerOverRPC];
 
     private static Dictionary<string, object> RoomProperties(int bots, int players) => new()
     {
@@ -117,6 +118,8 @@ public sealed partial class OnLineContainerScript
             CancelInvoke(nameof(UpdateTimer));
             return;
         }
+        if (PlayerProfile.IsFriendMode && !PlayerProfile.IsCreateRoom)
+            PW_EnterRoomIdScript.KeepCodeToRetry(PlayerProfile.RoomCode);
         EndWith("Error", error.Message);
     }
 

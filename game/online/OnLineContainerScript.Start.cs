@@ -5,9 +5,9 @@ namespace Pawnara;
 
 /// <summary>
 /// Seating, the countdown and the synchronized start. Both calls travel on the waiting room's
-/// scene view through the room's one ordered stream, so every member sees the same first start
-/// call, and every client decides on it from what that stream has told it (who is in the room),
-/// never from what it happens to have drawn yet.
+/// scene view through the room's one ordered stream and come from its speaker alone; every
+/// client acts on them, its own included, only when they arrive, and decides the start from what
+/// that stream has told it. The rules are <see cref="WaitingRoomOrder"/>'s.
 /// </summary>
 public sealed partial class OnLineContainerScript
 {
@@ -20,8 +20,20 @@ public sealed partial class OnLineContainerScript
     /// <summary>The latest start a peer may name, in seconds ahead of the server clock.</summary>
     public const int LatestStart = 6;
 
-    /// <summary>How long past its own countdown a client waits for the start call before it gives up.</summary>
+    /// <summary>How long past its own countdown the speaker waits for the echo of its start call before it gives up.</summary>
     public const float StartMargin = 3f;
+
+    /// <summary>
+    /// How long past its own countdown another member waits for the speaker's start call: the
+    /// speaker's countdown may have begun a little later, and a closing restarts it at five seconds.
+    /// </summary>
+    public const float SpeakerGrace = StartDelay + StartMargin;
+
+    /// <summary>This client's countdown has run out; only the speaker's start call, or its absence, ends the search now.</summary>
+    private bool isCountdownOver;
+
+    /// <summary>This client, as the speaker, has sent its start call; it waits for the room's echo.</summary>
+    private bool isStartSent;
 
     private static readonly string[][] Colours = [[], [], ["B", "G"], ["B", "R", "G"], ["B", "R", "G", "Y"]];
 
@@ -32,12 +44,12 @@ public sealed partial class OnLineContainerScript
             return;
         lbl_Timer.Text = TimeInString();
         var t = fPlayerFindInTime;
-        if (t <= 5 && !isSendHideButtonRPC && (PlayerProfile.dicNetworkPlayers.Count == PlayerProfile.iPlayerNeedToJoinOnline || PlayerProfile.IsFriendMode))
+        if (t <= 5 && !isSendHideButtonRPC && (PlayerProfile.dicNetworkPlayers.Count == PlayerProfile.iPlayerNeedToJoinOnline || PlayerProfile.IsFriendMode) && WaitingRoomOrder.Speaks(Client))
             CloseAndCall();
         else if (t > 0)
             Invoke(nameof(UpdateTimer), fUpdateTimerDelay);
         else
-            SendStart();
+            EndCountdown();
         fPlayerFindInTime -= fUpdateTimerDelay;
         if (!PlayerProfile.IsFriendMode && !isFindiangAI && fPlayerFindInTime is >= 9 and <= 10)
             ConnectToAI();
@@ -59,23 +71,49 @@ public sealed partial class OnLineContainerScript
         sceneView?.Call(HideButtonCall, CallTarget.All);
     }
 
-    private void SendStart()
+    private void EndCountdown()
     {
         if (!everConnected)
         {
             GiveUpConnecting();
             return;
         }
+        isCountdownOver = true;
+        if (WaitingRoomOrder.Speaks(Client))
+        {
+            SendStart();
+            return;
+        }
+        CancelInvoke(nameof(NoStartCame));
+        Invoke(nameof(NoStartCame), SpeakerGrace);
+    }
+
+    /// <summary>
+    /// The room closes before the start call goes out, in the same stream: a join lands before the
+    /// call, and every member counts it, or it is refused and the joiner searches on.
+    /// </summary>
+    private void SendStart()
+    {
+        if (isStartSent || isSendGameStartRPC)
+            return;
+        isStartSent = true;
+        CloseRoom();
         var start = (long)Client.ServerTime + StartDelay;
         sceneView?.Call(StartCall, CallTarget.All, start, PlayerProfile.iPlayerNeedToJoinOnline);
+        CancelInvoke(nameof(NoStartCame));
         Invoke(nameof(NoStartCame), StartMargin);
     }
 
-    /// <summary>The start call never came (the link failed on its way): nobody is charged, the time-out screen shows.</summary>
+    /// <summary>
+    /// No start call came: the speaker's link failed, or the speaker stays silent. This player
+    /// leaves the room, so the others learn it in the room's order, and is charged nothing.
+    /// </summary>
     public void NoStartCame()
     {
-        if (!IsEnded && !isSendGameStartRPC)
-            ShowTimeOut();
+        if (IsEnded || isSendGameStartRPC)
+            return;
+        NetworkGameManager.Instance.LeaveRoom();
+        ShowTimeOut();
     }
 
     public void GoButtonTap(SceneObject? go)
@@ -90,7 +128,9 @@ public sealed partial class OnLineContainerScript
     {
         if (!IsActiveAndEnabled || IsEnded)
             return;
-        if (call.Method == HideButtonCall)
+        if (!WaitingRoomOrder.FromSpeaker(call, Client.CurrentRoom))
+            Log.Warning($"[OnLineContainerScript] Dropped call {call.Method} from #{call.SenderActor}, who does not speak for the room.");
+        else if (call.Method == HideButtonCall)
             HideButtonRPC();
         else if (call.Method == StartCall && call.Args is [long start, int players])
             TimeOverAndStartGameRPC(start, players);
@@ -106,11 +146,15 @@ public sealed partial class OnLineContainerScript
             return;
         }
         isSendHideButtonRPC = true;
+        isCountdownOver = false;
+        CancelInvoke(nameof(NoStartCame));
         m_GoButton.Object.SetActive(false);
         iWaitingIndex = 0;
         CancelInvoke(nameof(UpdateWaiting));
         Invoke(nameof(UpdateWaiting), 0.5f);
         lbl_Waiting.Object.SetActive(true);
+        // The searching text stands where "Starting Game" does: once the start is on, it gives way.
+        m_MatchingContainer.SetActive(false);
         fPlayerFindInTime = StartDelay;
         SetPlayerColor();
         m_TimerBg.SetActive(true);
@@ -132,10 +176,7 @@ public sealed partial class OnLineContainerScript
         isSendGameStartRPC = true;
         CancelInvoke(nameof(NoStartCame));
         var room = Client.CurrentRoom;
-        var count = room?.PlayerCount ?? 0;
-        var starts = PlayerProfile.IsFriendMode
-            ? PlayerProfile.Coins >= iBetValues && count >= 2
-            : count == PlayerProfile.iPlayerNeedToJoinOnline;
+        var starts = room != null && WaitingRoomOrder.Starts(room, PlayerProfile.dicNetworkPlayers, PlayerProfile.iPlayerNeedToJoinOnline, PlayerProfile.IsFriendMode, PlayerProfile.Coins >= iBetValues);
         if (starts)
             StartMatch(room!, ClampStart(lNetTime));
         else if (PlayerProfile.Coins < iBetValues)
@@ -192,6 +233,7 @@ public sealed partial class OnLineContainerScript
         insufficientCoinGem.ShowAlert("Alert", "Not enough coins to play in this room!", "QUIT", null, true, true);
     }
 
+    /// <summary>A leaver's hero goes; a speaker who leaves before the start hands the start to the next member in join order.</summary>
     private void OnMemberLeft(Player player)
     {
         if (!IsActiveAndEnabled || isStarted)
@@ -199,6 +241,8 @@ public sealed partial class OnLineContainerScript
         if (PlayerProfile.dicNetworkPlayers.Remove(player.ActorNumber, out var hero))
             hero.Destroy();
         PlayerProfile.isUpdateNetworkPlayerList = true;
+        if (isCountdownOver && !IsEnded && WaitingRoomOrder.Speaks(Client))
+            SendStart();
     }
 
     public void UpdateNetworkPlayerUI()
@@ -220,7 +264,7 @@ public sealed partial class OnLineContainerScript
         for (var i = PlayerProfile.PlayerIndex; i < need; i++)
             m_FindingPlayer[i].SetActive(true);
         var full = PlayerProfile.PlayerIndex == need;
-        m_MatchingContainer.SetActive(!full);
+        m_MatchingContainer.SetActive(!full && !lbl_Waiting.Object.ActiveSelf);
         m_BackButton.Object.SetActive(!full);
         if (full && !isSendHideButtonRPC)
             fPlayerFindInTime = StartDelay;

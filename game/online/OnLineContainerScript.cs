@@ -47,6 +47,9 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
     public SceneObject m_TimeOutScreen = null!;
     public Label lbl_TimeOutHeader = null!;
     public Label lbl_TimeOutMsg = null!;
+
+    /// <summary>The time-out screen's picture: an hourglass for a search that ran out, a warning for an error.</summary>
+    public Sprite? spr_TimeOutIcon;
     public Button m_OkButton = null!;
     public Label lbl_Waiting = null!;
     public SceneObject m_TimerBg = null!;
@@ -85,6 +88,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         m_GoButton.Object.SetActive(false);
         isSendHideButtonRPC = false;
         isSendGameStartRPC = false;
+        isCountdownOver = false;
+        isStartSent = false;
         iMatchingIndex = 0;
         if (Client.InLobby)
             OnJoinedLobby();
@@ -213,6 +218,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         CancelInvoke(nameof(UpdateTimer));
         lbl_TimeOutHeader.Text = header;
         lbl_TimeOutMsg.Text = message;
+        if (spr_TimeOutIcon != null)
+            spr_TimeOutIcon.SpriteName = header == "Error" ? "icon_warning" : "icon_hourglass";
         m_TimeOutScreen.SetActive(true);
     }
 
@@ -231,7 +238,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
             client.CreateRoomFailed += OnRoomFailed;
             client.JoinRoomFailed += OnRoomFailed;
             client.MemberLeft += OnMemberLeft;
-            client.ObjectInstantiated += OnObjectInstantiated;
+            client.ObjectOrdered += OnObjectOrdered;
+            client.RequestRefused += OnRequestRefused;
             client.ObjectRemoved += OnObjectRemoved;
             return;
         }
@@ -243,7 +251,8 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         client.CreateRoomFailed -= OnRoomFailed;
         client.JoinRoomFailed -= OnRoomFailed;
         client.MemberLeft -= OnMemberLeft;
-        client.ObjectInstantiated -= OnObjectInstantiated;
+        client.ObjectOrdered -= OnObjectOrdered;
+        client.RequestRefused -= OnRequestRefused;
         client.ObjectRemoved -= OnObjectRemoved;
     }
 
@@ -314,13 +323,29 @@ public sealed partial class OnLineContainerScript : SceneBehaviour
         Invoke(nameof(UpdateWaiting), 0.5f);
     }
 
-    /// <summary>Where the hero of a member is made: under the waiting room, at its centre.</summary>
-    private void OnObjectInstantiated(NetworkView view)
+    /// <summary>
+    /// Where the hero of a member is made: under the waiting room, at its centre, once its creation
+    /// has its place in the room's order, so it counts for the start on every client alike.
+    /// </summary>
+    private void OnObjectOrdered(NetworkView view)
     {
         if (view.TemplateName != HeroScript.TemplateName)
             return;
         var hero = World.Templates.Instantiate(HeroScript.TemplateName, Object, Vector3.Zero);
         hero?.GetComponent<HeroScript>()?.Bind(view);
+    }
+
+    /// <summary>
+    /// The room refused something of this player's: the waiting room would stand half set up, so
+    /// the player leaves, which the others learn in the room's order, and reads why; nothing is charged.
+    /// </summary>
+    private void OnRequestRefused(RoomError error)
+    {
+        if (IsEnded || !IsActiveAndEnabled)
+            return;
+        NetworkGameManager.Instance.LeaveRoom();
+        insufficientCoinGem?.Object.SetActive(false);
+        EndWith("Error", "The room refused a request of this game: " + error.Message + " Please try again.");
     }
 
     private void OnObjectRemoved(NetworkView view)

@@ -13,6 +13,11 @@ public sealed class PW_EnterRoomIdScript : SceneBehaviour
     public SceneObject m_LoadingScreen = null!;
     public SkeletonAnimator? Skeleton_Kestal;
 
+    /// <summary>A code whose room could not be joined: the menu reopens this popup with it, to be corrected or tried again.</summary>
+    public static string? sCodeToRetry { get; private set; }
+
+    public static void KeepCodeToRetry(string? code) => sCodeToRetry = string.IsNullOrEmpty(code) ? null : code;
+
     protected override void OnStart()
     {
         m_PlayButton.Clicked += PlayButtonOnTap;
@@ -22,7 +27,8 @@ public sealed class PW_EnterRoomIdScript : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        m_RoomIdInput.Value = "";
+        m_RoomIdInput.Value = sCodeToRetry ?? "";
+        sCodeToRetry = null;
         m_RoomIdInput.DefaultText = "Tap to enter room code";
         lbl_AlertMsg.Object.SetActive(false);
         StartRoutine(PlaySkeletonAnim());

@@ -93,7 +93,7 @@ public static class WaitingRoomBuilder
     {
         var card = Theme.Popup(root, "m_TimeOutScreen", "Time Out", 600, 520, depth);
         s.lbl_TimeOutHeader = card.Find("Header/lbl_Title")!.GetComponent<Label>()!;
-        UiBuilder.Sprite(card, "Icon", "icon_hourglass", 100, 100, 4, new Vector2(0, -100));
+        s.spr_TimeOutIcon = UiBuilder.Sprite(card, "Icon", "icon_hourglass", 100, 100, 4, new Vector2(0, -100));
         s.lbl_TimeOutMsg = Theme.Text(card, "lbl_TimeOutMsg", "", 34, 4, new Vector2(0, 40), 510, Theme.Ink);
         s.lbl_TimeOutMsg.SetSize(510, 120);
         s.m_OkButton = Theme.Button(card, "m_OkButton", "btn_green", 260, 96, 4, new Vector2(0, 170), "OK");

@@ -50,8 +50,11 @@ public static partial class PlayerProfile
     public static string? GreenPlayerName { get => SeededText(LocalStorageKeys.GreenPlayer, static () => "Player-2"); set => Store.SetString(LocalStorageKeys.GreenPlayer, value); }
     public static string? BluePlayerName { get => SeededText(LocalStorageKeys.BluePlayer, static () => "Player-1"); set => Store.SetString(LocalStorageKeys.BluePlayer, value); }
 
-    /// <summary>Sprite name of the player's avatar: "UserIcon_07", "UserIcon_10".</summary>
-    public static string AvatarName => AvatarNumbers.SpriteName(AvatarIndex);
+    /// <summary>
+    /// Sprite name of the player's avatar: "UserIcon_07", "UserIcon_10"; the first avatar's when the
+    /// stored number names no picture (the stored value is left as it is).
+    /// </summary>
+    public static string AvatarName => AvatarNumbers.SpriteName(AvatarNumbers.OfAPicture(AvatarIndex));
 
     public static void SetTextureId(string avatarName, int index) => Store.SetInt(avatarName + "AvtarId", index);
 

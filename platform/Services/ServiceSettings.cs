@@ -5,8 +5,9 @@ namespace Platform;
 
 /// <summary>
 /// Service keys of the outside services, read from "services.json" in the player's data folder
-/// (an object of text values). Nothing is built into the program: a missing file or key gives
-/// the empty text, and a stand-in with an empty key keeps its local log only.
+/// (an object of text values). A missing file or key gives the empty text; the game then falls
+/// back to the key its build carries, if any, and a stand-in left with no key keeps its local
+/// log only.
 /// </summary>
 public static class ServiceSettings
 {

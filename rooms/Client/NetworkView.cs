@@ -32,6 +32,9 @@ public sealed class NetworkView
 
     public string TemplateName { get; }
 
+    /// <summary>Whether the creation has its place in the room's order yet (see <see cref="RoomClient.ObjectOrdered"/>).</summary>
+    public bool IsOrdered { get; internal set; }
+
     public Vector3 Position { get; }
 
     public Quaternion Rotation { get; }

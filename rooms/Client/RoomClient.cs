@@ -16,8 +16,8 @@ public sealed class RoomClient : IClientTransportListener
 
     private readonly IClientTransport _home;
     private IClientTransport _transport;
-    private HandOff? _handOff;
-    private bool _switchPending;
+    private HandOff? _pendingHandOff;
+    private HandOffLink? _handOffLink;
     private readonly IRoomClock _clock;
     private readonly ServerMessages _messages;
     private readonly Dictionary<int, NetworkView> _sceneViews = [];
@@ -65,7 +65,10 @@ public sealed class RoomClient : IClientTransportListener
     /// <summary>How long the connection is kept while the game is in the background, in seconds.</summary>
     public double BackgroundTimeout { get; set; } = 60;
 
-    /// <summary>Seconds a connect may take, greeting included, before it ends as <see cref="DisconnectCause.ConnectFailed"/>.</summary>
+    /// <summary>
+    /// Seconds a connect may take, greeting included, before it ends as <see cref="DisconnectCause.ConnectFailed"/>;
+    /// a hand-off to another server that takes longer fails its request and keeps the connection.
+    /// </summary>
     public double ConnectTimeout { get; set; } = 10;
 
     /// <summary>Why the server refused or dropped the connection, when it said; cleared by <see cref="Connect"/>.</summary>
@@ -83,8 +86,8 @@ public sealed class RoomClient : IClientTransportListener
     public event Action<RoomError>? JoinOrCreateFailed;
 
     /// <summary>
-    /// The server refused a change to the room (a fixed property, a one-way flag) or a cached message past the
-    /// room's cap. Nobody else saw it.
+    /// The server refused a change to the room (a fixed property, a one-way flag), properties past the member's
+    /// or the room's cap, or a cached message past the room's cap. Nobody else saw it.
     /// </summary>
     public event Action<RoomError>? RequestRefused;
     public event Action<Player>? MemberEntered;
@@ -92,6 +95,13 @@ public sealed class RoomClient : IClientTransportListener
     public event Action<Player, IReadOnlyDictionary<string, object>>? PlayerPropertiesChanged;
     public event Action<IReadOnlyDictionary<string, object>>? RoomPropertiesChanged;
     public event Action<NetworkView>? ObjectInstantiated;
+
+    /// <summary>
+    /// A networked object's creation has its place in the room's order: another member's when the server
+    /// relays it (just after <see cref="ObjectInstantiated"/>), this client's own when the server's echo
+    /// comes back. Whatever reached this client before it was ordered before the creation, for every member.
+    /// </summary>
+    public event Action<NetworkView>? ObjectOrdered;
     public event Action<NetworkView>? ObjectRemoved;
     public event Action<DisconnectCause>? Disconnected;
 
@@ -107,8 +117,7 @@ public sealed class RoomClient : IClientTransportListener
         RefusalReason = null;
         _connectStartedAt = _clock.Now;
         State = ClientState.Connecting;
-        _handOff = null;
-        _switchPending = false;
+        CloseHandOff();
         _transport = _home;
         _transport.Connect(this);
         return true;
@@ -164,7 +173,8 @@ public sealed class RoomClient : IClientTransportListener
 
     /// <summary>
     /// Creates a networked object owned by the local member. <see cref="ObjectInstantiated"/> is raised here
-    /// at once, and on every other member's client when the server relays the creation.
+    /// at once, and on every other member's client when the server relays the creation;
+    /// <see cref="ObjectOrdered"/> follows here when the server's echo comes back.
     /// </summary>
     public NetworkView? Instantiate(string templateName, Vector3 position, Quaternion rotation, byte group = 0)
     {
@@ -208,19 +218,20 @@ public sealed class RoomClient : IClientTransportListener
         CheckBackground();
         CheckConnectTime();
         _transport.Poll();
-        if (_switchPending) SwitchServer();
+        _handOffLink?.Transport.Poll();
+        if (_pendingHandOff != null) StartHandOff();
         if (State >= ClientState.Connected && _clock.Now >= _nextPing) SendPing();
         RaisePendingDisconnect();
     }
 
-    void IClientTransportListener.OnConnected() =>
-        _transport.Send(new PacketWriter(OpCode.Hello).Int(WireLimits.ProtocolVersion).Text(_appId).Text(_gameVersion).Span);
+    void IClientTransportListener.OnConnected() => Greet(_transport);
 
     void IClientTransportListener.OnReceived(ReadOnlySpan<byte> packet) => _messages.Handle(packet);
 
     void IClientTransportListener.OnDisconnected(DisconnectCause cause)
     {
         if (State == ClientState.Disconnected) return;
+        CloseHandOff();
         ClearRoom();
         State = ClientState.Disconnected;
         _pendingDisconnect = RefusalReason is { } reason ? RefusalCause(reason) : cause;
@@ -274,7 +285,20 @@ public sealed class RoomClient : IClientTransportListener
         var view = new NetworkView(this, viewId, owner, templateName, position, rotation, group);
         _roomViews[viewId] = view;
         ObjectInstantiated?.Invoke(view);
+        if (!owner.IsLocal) Order(view);
         return view;
+    }
+
+    /// <summary>The server's echo of an object this client made; one the server refused never comes back.</summary>
+    internal void OrderOwnView(int viewId)
+    {
+        if (_roomViews.GetValueOrDefault(viewId) is { IsMine: true, IsOrdered: false } view) Order(view);
+    }
+
+    private void Order(NetworkView view)
+    {
+        view.IsOrdered = true;
+        ObjectOrdered?.Invoke(view);
     }
 
     internal NetworkView? FindView(int viewId) =>
@@ -290,24 +314,39 @@ public sealed class RoomClient : IClientTransportListener
     }
 
     /// <summary>
-    /// The request is placed in a room of another server: the client moves there after this poll and redeems
-    /// its ticket, and the game sees only the join (or its failure) it asked for.
+    /// The request is placed in a room of another server: the client connects there after this poll and
+    /// redeems its ticket, and the game sees only the join (or its failure) it asked for.
     /// </summary>
     internal void HandOffTo(HandOff handOff)
     {
-        if (!OutsideRoom) return;
-        _handOff = handOff;
-        _switchPending = true;
+        if (!OutsideRoom || _handOffLink != null) return;
+        _pendingHandOff = handOff;
+    }
+
+    internal void Greet(IClientTransport transport) =>
+        transport.Send(new PacketWriter(OpCode.Hello).Int(WireLimits.ProtocolVersion).Text(_appId).Text(_gameVersion).Span);
+
+    /// <summary>The new server welcomed the client: the old connection goes and the ticket is redeemed on the new one.</summary>
+    internal void HandedOver(HandOffLink link, double serverTime)
+    {
+        _handOffLink = null;
+        _transport.Disconnect();
+        _transport = link.Transport;
+        _serverOffset = serverTime - _clock.Now;
+        Arrived(link.HandOff);
+    }
+
+    /// <summary>The new server could not be reached, or refused the client: the request fails, the connection stays.</summary>
+    internal void HandOffFailed(HandOffLink link)
+    {
+        if (_handOffLink != link) return;
+        CloseHandOff();
+        _messages.Fail(link.HandOff.Op, link.Refusal ?? new RoomError(ErrorCodes.DirectoryUnavailable, "The room's server could not be reached; search again."));
     }
 
     internal void Welcomed(double serverTime)
     {
         _serverOffset = serverTime - _clock.Now;
-        if (_handOff is { } handOff)
-        {
-            Arrived(handOff);
-            return;
-        }
         State = ClientState.Connected;
         SendPing();
         Connected?.Invoke();
@@ -355,18 +394,25 @@ public sealed class RoomClient : IClientTransportListener
     private static DisconnectCause RefusalCause(RoomError reason) =>
         reason.Code == ErrorCodes.TimedOut ? DisconnectCause.Timeout : DisconnectCause.Rejected;
 
-    private void SwitchServer()
+    private void StartHandOff()
     {
-        _switchPending = false;
-        _transport.Disconnect();
-        _transport = _transport.To(_handOff!.Host, _handOff.Port);
-        _transport.Connect(this);
+        var handOff = _pendingHandOff!;
+        _pendingHandOff = null;
+        _handOffLink = new HandOffLink(this, handOff, _transport.To(handOff.Host, handOff.Port), _clock.Now);
+        _handOffLink.Connect();
+    }
+
+    private void CloseHandOff()
+    {
+        _pendingHandOff = null;
+        var link = _handOffLink;
+        _handOffLink = null;
+        link?.Transport.Disconnect();
     }
 
     /// <summary>The new server knows nothing of this player yet: its properties go ahead of the ticket.</summary>
     private void Arrived(HandOff handOff)
     {
-        _handOff = null;
         _bestRoundTrip = double.MaxValue;
         SendPing();
         if (LocalPlayer.CustomProperties.Count > 0)
@@ -381,6 +427,7 @@ public sealed class RoomClient : IClientTransportListener
     private void CheckConnectTime()
     {
         if (State == ClientState.Connecting && _clock.Now - _connectStartedAt > ConnectTimeout) Drop(DisconnectCause.ConnectFailed);
+        if (_handOffLink is { } link && _clock.Now - link.StartedAt > ConnectTimeout) HandOffFailed(link);
     }
 
     private bool SendWhen(bool allowed, PacketWriter packet)
@@ -405,6 +452,7 @@ public sealed class RoomClient : IClientTransportListener
     private void Drop(DisconnectCause cause)
     {
         if (State == ClientState.Disconnected) return;
+        CloseHandOff();
         _transport.Disconnect();
         ClearRoom();
         State = ClientState.Disconnected;

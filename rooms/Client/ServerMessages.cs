@@ -65,8 +65,12 @@ internal sealed class ServerMessages(RoomClient client)
 
     private void Failed(ref PacketReader reader)
     {
-        var op = (OpCode)reader.Byte();
-        var error = new RoomError((short)reader.Int(), reader.Text());
+        Fail((OpCode)reader.Byte(), new RoomError((short)reader.Int(), reader.Text()));
+    }
+
+    /// <summary>Raises the refusal of <paramref name="op"/> as the game knows it, whether the server or the client found it.</summary>
+    public void Fail(OpCode op, RoomError error)
+    {
         switch (op)
         {
             // The connection is refused or dropped; the close that follows carries this reason.
@@ -75,7 +79,7 @@ internal sealed class ServerMessages(RoomClient client)
             case OpCode.CreateRoom: client.RaiseCreateRoomFailed(error); break;
             case OpCode.JoinRoom: client.RaiseJoinRoomFailed(error); break;
             case OpCode.JoinOrCreateRoom: client.RaiseJoinOrCreateFailed(error); break;
-            case OpCode.SetRoomProperties or OpCode.SetRoomFlags or OpCode.Instantiate or OpCode.RemoteCall: client.RaiseRequestRefused(error); break;
+            case OpCode.SetPlayerProperties or OpCode.SetRoomProperties or OpCode.SetRoomFlags or OpCode.Instantiate or OpCode.RemoteCall: client.RaiseRequestRefused(error); break;
         }
     }
 
@@ -128,6 +132,11 @@ internal sealed class ServerMessages(RoomClient client)
         var rotation = reader.Rotation();
         var group = reader.Byte();
         if (client.CurrentRoom?.Find(owner) is not { } player) return;
+        if (player.IsLocal)
+        {
+            client.OrderOwnView(viewId);
+            return;
+        }
         client.AddView(viewId, player, template, position, rotation, group);
     }
 

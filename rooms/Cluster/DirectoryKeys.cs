@@ -19,5 +19,8 @@ internal static class DirectoryKeys
 
     public static string Server(string prefix, string id) => $"{prefix}server:{id}";
 
+    /// <summary>An address's failed joins by name, counted by every server alike.</summary>
+    public static string FailedJoins(string prefix, string address) => $"{prefix}failedjoins:{address}";
+
     private static string Part(string text) => $"{text.Length.ToString(CultureInfo.InvariantCulture)}:{text}";
 }

@@ -10,4 +10,7 @@ internal enum PlaceOutcome
     Exists,
     NoServer,
     Unavailable,
+
+    /// <summary>The address failed too many joins by name lately, on any server.</summary>
+    Blocked,
 }

@@ -8,4 +8,7 @@ internal sealed record PlaceRequest(PlaceMode Mode, string World, Lobby Lobby, s
     public RoomRequest? Create { get; init; }
 
     public byte[] Settings { get; init; } = [];
+
+    /// <summary>For a join by name: whose failures count against which limit, in every server's name.</summary>
+    public FailedJoinLimit? Guesses { get; init; }
 }

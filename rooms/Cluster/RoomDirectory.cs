@@ -96,6 +96,8 @@ public sealed class RoomDirectory : IDisposable
             request.Name, (int)request.ExpectedMax, request.Filter, seed & int.MaxValue,
             $"{ticket} {(long)(_options.TicketLifetime * 1000)}",
         };
+        if (request.Guesses is { } guesses)
+            args.AddRange([DirectoryKeys.FailedJoins(_options.KeyPrefix, guesses.Address), guesses.Limit, (long)(guesses.WindowSeconds * 1000)]);
         if (request.Create is { } create)
         {
             args.AddRange([(int)create.MaxPlayers, Flag(create.IsOpen), Flag(create.IsVisible), request.Settings]);
@@ -223,6 +225,7 @@ public sealed class RoomDirectory : IDisposable
             "full" => PlaceOutcome.Full,
             "exists" => PlaceOutcome.Exists,
             "noserver" => PlaceOutcome.NoServer,
+            "blocked" => PlaceOutcome.Blocked,
             _ => PlaceOutcome.Unavailable,
         };
         if (outcome != PlaceOutcome.Placed) return Placement.Failed(outcome);

@@ -6,6 +6,8 @@ namespace Rooms.ServerCore;
 /// </summary>
 internal sealed class FailedJoinLimiter(int limit, double window)
 {
+    public const string Refusal = "Too many failed joins; wait a few seconds.";
+
     private readonly Dictionary<string, Queue<double>> _byAddress = new(StringComparer.Ordinal);
 
     public bool IsBlocked(ServerSession session, double now) =>

@@ -44,7 +44,7 @@ internal sealed class Matchmaker(RoomServerCore core)
         reader.ExpectEnd();
         if (_shared != null)
         {
-            if (TryFilter(session, OpCode.JoinOrCreateRoom, filterText, out var shared) && HasName(session, OpCode.JoinOrCreateRoom, request))
+            if (TryFilter(session, OpCode.JoinOrCreateRoom, filterText, out var shared) && MayMake(session, OpCode.JoinOrCreateRoom, request))
                 _shared.Place(this, session, OpCode.JoinOrCreateRoom, Creating(PlaceMode.RandomOrCreate, session, request, expectedMax, shared.Postfix));
             return;
         }
@@ -64,7 +64,7 @@ internal sealed class Matchmaker(RoomServerCore core)
         }
         if (_shared != null)
         {
-            if (HasName(session, OpCode.CreateRoom, request)) _shared.Place(this, session, OpCode.CreateRoom, Creating(PlaceMode.Create, session, request, 0, ""));
+            if (MayMake(session, OpCode.CreateRoom, request)) _shared.Place(this, session, OpCode.CreateRoom, Creating(PlaceMode.Create, session, request, 0, ""));
             return;
         }
         Create(session, OpCode.CreateRoom, request);
@@ -77,7 +77,7 @@ internal sealed class Matchmaker(RoomServerCore core)
         reader.ExpectEnd();
         if (core.FailedJoins.IsBlocked(session, core.Now))
         {
-            Fail(session, OpCode.JoinRoom, ErrorCodes.TooManyAttempts, "Too many failed joins; wait a few seconds.");
+            Fail(session, OpCode.JoinRoom, ErrorCodes.TooManyAttempts, FailedJoinLimiter.Refusal);
             return;
         }
         if (_shared != null)
@@ -123,7 +123,12 @@ internal sealed class Matchmaker(RoomServerCore core)
             Fail(session, OpCode.JoinRoom, ErrorCodes.InvalidOperation, "Already in a room.");
             return;
         }
-        var outcome = _shared!.Place(this, session, OpCode.JoinRoom, new PlaceRequest(PlaceMode.Name, World(session), Lobby.DefaultLobby, name));
+        var options = core.Options;
+        var request = new PlaceRequest(PlaceMode.Name, World(session), Lobby.DefaultLobby, name)
+        {
+            Guesses = new FailedJoinLimit(session.Address, options.MaxFailedJoins, options.FailedJoinWindow),
+        };
+        var outcome = _shared!.Place(this, session, OpCode.JoinRoom, request);
         if (outcome is PlaceOutcome.NotFound or PlaceOutcome.Closed or PlaceOutcome.Full) core.FailedJoins.Failed(session, core.Now);
     }
 
@@ -132,10 +137,16 @@ internal sealed class Matchmaker(RoomServerCore core)
     private static PlaceRequest Creating(PlaceMode mode, ServerSession session, RoomRequest request, byte expectedMax, string filter) =>
         new(mode, World(session), request.Lobby, request.Name, expectedMax, filter) { Create = request, Settings = request.ToBytes() };
 
-    private bool HasName(ServerSession session, OpCode op, RoomRequest request)
+    /// <summary>False when the room could not be made (and the request was answered): it has no name, or more than a room keeps.</summary>
+    private bool MayMake(ServerSession session, OpCode op, RoomRequest request)
     {
-        if (request.Name.Length > 0) return true;
-        Fail(session, op, ErrorCodes.InvalidOperation, "A room needs a name.");
+        if (request.Name.Length == 0)
+        {
+            Fail(session, op, ErrorCodes.InvalidOperation, "A room needs a name.");
+            return false;
+        }
+        if (request.StoredBytes <= core.Options.MaxRoomPropertyBytes) return true;
+        Fail(session, op, ErrorCodes.ChangeRefused, PropertyWrites.SizeRefusal("A room", core.Options.MaxRoomPropertyBytes));
         return false;
     }
 
@@ -170,11 +181,7 @@ internal sealed class Matchmaker(RoomServerCore core)
     internal void Create(ServerSession session, OpCode op, RoomRequest request)
     {
         var world = session.World!;
-        if (request.Name.Length == 0)
-        {
-            Fail(session, op, ErrorCodes.InvalidOperation, "A room needs a name.");
-            return;
-        }
+        if (!MayMake(session, op, request)) return;
         if (world.Rooms.ContainsKey(request.Name))
         {
             Fail(session, op, ErrorCodes.GameIdAlreadyExists, "A room with this name exists already.");
@@ -183,7 +190,7 @@ internal sealed class Matchmaker(RoomServerCore core)
         var options = core.Options;
         var timeout = request.MemberTimeout > 0 ? Math.Clamp(request.MemberTimeout, options.MinMemberTimeout, options.MaxMemberTimeout) : options.MemberTimeout;
         var room = new ServerRoom(world, request.Name, request.Lobby, request.MaxPlayers, timeout) { IsOpen = request.IsOpen, IsVisible = request.IsVisible };
-        RoomOperations.Merge(room.Properties, request.Properties);
+        foreach (var (key, value) in request.Properties) room.Properties[key] = value;
         room.ListedNames.UnionWith(request.Listed);
         room.OpenCalls.UnionWith(request.OpenCalls);
         world.Rooms[request.Name] = room;

@@ -85,9 +85,15 @@ internal sealed class RoomOperations(RoomServerCore core)
         reader.ExpectEnd();
         var room = session.Room;
         var own = room == null ? actor <= 0 : actor == session.Actor;
-        if (!own || !Merge(session.Properties, changes))
+        if (!own)
         {
             core.Stats.CountRejectedWrite();
+            return;
+        }
+        if (PropertyWrites.TryMerge(session.Properties, changes, "A player", core.Options.MaxPlayerPropertyBytes) is { } refusal)
+        {
+            core.Stats.CountRejectedWrite();
+            core.Send(session, Failure(OpCode.SetPlayerProperties, ErrorCodes.ChangeRefused, refusal));
             return;
         }
         if (room == null) return;
@@ -114,10 +120,10 @@ internal sealed class RoomOperations(RoomServerCore core)
             core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, refusal));
             return;
         }
-        if (!Merge(room.Properties, changes))
+        if (PropertyWrites.TryMerge(room.Properties, changes, "A room", core.Options.MaxRoomPropertyBytes, room.NameBytes) is { } tooMuch)
         {
             core.Stats.CountRejectedWrite();
-            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, $"A room holds at most {WireLimits.MaxEntries} properties."));
+            core.Send(session, Failure(OpCode.SetRoomProperties, ErrorCodes.ChangeRefused, tooMuch));
             return;
         }
         var changed = new PacketWriter(OpCode.RoomPropertiesChanged).Int(session.Actor);
@@ -153,7 +159,9 @@ internal sealed class RoomOperations(RoomServerCore core)
 
     /// <summary>
     /// A member names its own objects: view ids are its actor number times 1000 plus 1 to 999, so every
-    /// client knows the id at once and no member can take over another's range.
+    /// client knows the id at once and no member can take over another's range. The creation goes back
+    /// to its maker too, which tells it where the object stands in the room's order. A member's first
+    /// object has a place in the cache of its own, so others' cached calls can never crowd it out.
     /// </summary>
     private void Instantiate(ServerSession session, ref PacketReader reader, ReadOnlySpan<byte> packet)
     {
@@ -170,9 +178,10 @@ internal sealed class RoomOperations(RoomServerCore core)
             return;
         }
         var relay = Stamp(OpCode.Instantiated, session.Actor, packet);
-        if (!TryCache(session, room, OpCode.Instantiate, new CachedEvent(relay, session.Actor, session.Actor))) return;
+        var first = !room.Objects.Values.Any(o => o.Owner == session.Actor);
+        if (!TryCache(session, room, OpCode.Instantiate, new CachedEvent(relay, session.Actor, session.Actor), first)) return;
         room.Objects[viewId] = new ServerObject(viewId, session.Actor);
-        core.SendToRoom(room, relay, except: session);
+        core.SendToRoom(room, relay);
     }
 
     /// <summary>The hot path: arguments are checked but not decoded, and an uncached relay is built in a reused buffer.</summary>
@@ -202,13 +211,15 @@ internal sealed class RoomOperations(RoomServerCore core)
     }
 
     /// <summary>
-    /// Scene views belong to the room and take calls from any member. A networked object takes calls from
-    /// its owner, and from any member only for the method names the room's creator opened to everyone.
+    /// Scene views belong to the room and speak for it, so only its first member in join order calls on
+    /// them: the creator, and when the creator has gone whoever joined next, which every member can tell
+    /// from the order the room told it of joins and leaves. A networked object takes calls from its owner,
+    /// and from any member only for the method names the room's creator opened to everyone.
     /// </summary>
     private static bool MayCall(ServerRoom room, int actor, int viewId, ReadOnlySpan<byte> method, out int owner)
     {
         owner = 0;
-        if (viewId is > 0 and < WireLimits.SceneViewLimit) return true;
+        if (viewId is > 0 and < WireLimits.SceneViewLimit) return room.Members.Count > 0 && room.Members[0].Actor == actor;
         if (!room.Objects.TryGetValue(viewId, out var target)) return false;
         owner = target.Owner;
         return target.Owner == actor || (room.OpenCalls.Count > 0 && room.OpenCalls.Contains(Encoding.UTF8.GetString(method)));
@@ -218,9 +229,9 @@ internal sealed class RoomOperations(RoomServerCore core)
     /// A cached message is replayed to every later joiner, so the cache is capped: past the cap the message
     /// goes to nobody and its sender is told, rather than one member growing the server without end.
     /// </summary>
-    private bool TryCache(ServerSession session, ServerRoom room, OpCode op, CachedEvent cached)
+    private bool TryCache(ServerSession session, ServerRoom room, OpCode op, CachedEvent cached, bool reserved = false)
     {
-        if (room.TryCache(cached, core.Options.MaxCachedCalls, core.Options.MaxCachedBytes)) return true;
+        if (reserved ? room.TryCache(cached, int.MaxValue, int.MaxValue) : room.TryCache(cached, core.Options.MaxCachedCalls, core.Options.MaxCachedBytes)) return true;
         core.Stats.CountRejectedCall();
         core.Send(session, Failure(op, ErrorCodes.CacheFull, "The room keeps no more cached messages."));
         return false;
@@ -253,13 +264,5 @@ internal sealed class RoomOperations(RoomServerCore core)
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(1, 4), sender);
         request[1..].CopyTo(buffer.AsSpan(5));
         return buffer.AsSpan(0, length);
-    }
-
-    internal static bool Merge(Dictionary<string, object> table, Dictionary<string, object> changes)
-    {
-        var added = changes.Keys.Count(k => !table.ContainsKey(k));
-        if (table.Count + added > WireLimits.MaxEntries) return false;
-        foreach (var (key, value) in changes) table[key] = value;
-        return true;
     }
 }

@@ -7,6 +7,9 @@ internal sealed record RoomRequest(
     string Name, Lobby Lobby, byte MaxPlayers, bool IsVisible, bool IsOpen, double MemberTimeout,
     Dictionary<string, object> Properties, string[] Listed, string[] OpenCalls)
 {
+    /// <summary>What the room would keep of this request against its property cap.</summary>
+    public int StoredBytes => ServerCore.StoredBytes.Table(Properties) + ServerCore.StoredBytes.Names(Listed) + ServerCore.StoredBytes.Names(OpenCalls);
+
     public static RoomRequest Read(ref PacketReader reader)
     {
         var name = reader.Name();

@@ -22,6 +22,7 @@ public sealed class RoomServerCore : IServerTransportListener
     private readonly List<ServerSession> _expired = [];
     private readonly RoomOperations _operations;
     private readonly GarbageReport _garbage;
+    private readonly MemoryTrim _trim;
 
     public RoomServerCore(IServerTransport transport, IRoomClock clock, ServerOptions? options = null)
     {
@@ -34,6 +35,7 @@ public sealed class RoomServerCore : IServerTransportListener
         FailedJoins = new FailedJoinLimiter(Options.MaxFailedJoins, Options.FailedJoinWindow);
         _operations = new RoomOperations(this);
         _garbage = new GarbageReport(Stats, _log);
+        _trim = new MemoryTrim(Options.CollectAfterLeaves ?? MemoryTrim.CollectAndReturn, Options.CollectAfterLeavingBytes);
     }
 
     public ServerStats Stats { get; } = new();
@@ -112,7 +114,14 @@ public sealed class RoomServerCore : IServerTransportListener
         RemoveSilent(now);
         FailedJoins.Prune(now);
         _garbage.Run(now);
+        TrimMemory(now);
         Directory?.Tick(now, _sessions.Count, AllRooms);
+    }
+
+    private void TrimMemory(double now)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_trim.Run(now)) _log($"many connections have left: memory given back in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
     }
 
     private IEnumerable<ServerRoom> AllRooms() => _worlds.Values.SelectMany(w => w.Rooms.Values);
@@ -144,6 +153,7 @@ public sealed class RoomServerCore : IServerTransportListener
     private void Forget(ServerSession session)
     {
         if (!_sessions.Remove(session.Connection)) return;
+        _trim.Released(MemoryTrim.PerConnection + StoredBytes.Table(session.Properties) + (session.Room is { Members.Count: 1 } last ? last.KeptBytes : 0), Now);
         if (session.Room != null) _operations.RemoveMember(session);
         if (--_perAddress[session.Address] == 0) _perAddress.Remove(session.Address);
         if (session.World is not { } world || --world.Sessions > 0) return;

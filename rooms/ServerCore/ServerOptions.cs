@@ -32,13 +32,26 @@ public sealed record ServerOptions
     /// <summary>The longest time-out a room may ask for.</summary>
     public double MaxMemberTimeout { get; init; } = 600;
 
+    // What a connection may make the server keep is capped in bytes, as StoredBytes counts them, so that the
+    // default connection limit times the worst case (a member alone in its room with every cap filled) stays
+    // within a budget of 1 GiB; bench/README.md has the measured figure. A game room needs a small part of each.
+
     /// <summary>Cached messages one room keeps for later joiners.</summary>
-    public int MaxCachedCalls { get; init; } = 1_000;
+    public int MaxCachedCalls { get; init; } = 256;
 
     /// <summary>Bytes of cached messages one room keeps for later joiners.</summary>
-    public int MaxCachedBytes { get; init; } = 512 * 1024;
+    public int MaxCachedBytes { get; init; } = 16 * 1024;
 
-    /// <summary>Failed joins by name one connection, and one address, may make in <see cref="FailedJoinWindow"/>.</summary>
+    /// <summary>Bytes of properties one member keeps.</summary>
+    public int MaxPlayerPropertyBytes { get; init; } = 4 * 1024;
+
+    /// <summary>Bytes of properties, listed names and open call names one room keeps.</summary>
+    public int MaxRoomPropertyBytes { get; init; } = 4 * 1024;
+
+    /// <summary>
+    /// Failed joins by name one connection, and one address, may make in <see cref="FailedJoinWindow"/>. With a
+    /// directory an address's failures are also counted there, so all servers together allow it this many.
+    /// </summary>
     public int MaxFailedJoins { get; init; } = 5;
 
     /// <summary>Seconds over which failed joins by name are counted.</summary>
@@ -49,6 +62,15 @@ public sealed record ServerOptions
     /// server; none: the server works alone.
     /// </summary>
     public DirectoryOptions? Directory { get; init; }
+
+    /// <summary>
+    /// Bytes that connections which left must have held (as <see cref="StoredBytes"/> counts them, plus a fixed
+    /// charge each for its session and transport) before the server collects to give them back.
+    /// </summary>
+    public long CollectAfterLeavingBytes { get; init; } = 64L * 1024 * 1024;
+
+    /// <summary>What runs when many connections have left, to give their memory back; a compacting collection unless set (tests count the calls).</summary>
+    public Action? CollectAfterLeaves { get; init; }
 
     /// <summary>Which room properties may change after creation, and how.</summary>
     public RoomRules RoomRules { get; init; } = RoomRules.Matchmaking;

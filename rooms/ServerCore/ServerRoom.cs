@@ -34,7 +34,14 @@ internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int 
 
     public List<CachedEvent> Cache { get; } = [];
 
+    /// <summary>The cache's size as <see cref="StoredBytes"/> counts it.</summary>
     public int CacheBytes { get; private set; }
+
+    /// <summary>The listed names and open call names, kept for the room's life and counted against its property cap.</summary>
+    public int NameBytes => StoredBytes.Names(ListedNames) + StoredBytes.Names(OpenCalls);
+
+    /// <summary>All the room keeps apart from its members: properties, names and cache.</summary>
+    public int KeptBytes => ServerCore.StoredBytes.Table(Properties) + NameBytes + CacheBytes;
 
     public bool IsFull => MaxPlayers > 0 && Members.Count >= MaxPlayers;
 
@@ -54,16 +61,17 @@ internal sealed class ServerRoom(RoomWorld world, string name, Lobby lobby, int 
     /// <summary>Keeps <paramref name="cached"/> for later joiners unless that takes the cache past its caps.</summary>
     public bool TryCache(CachedEvent cached, int maxCount, int maxBytes)
     {
-        if (Cache.Count >= maxCount || CacheBytes + cached.Packet.Length > maxBytes) return false;
+        var size = StoredBytes.Message(cached.Packet.Length);
+        if (Cache.Count >= maxCount || CacheBytes + size > maxBytes) return false;
         Cache.Add(cached);
-        CacheBytes += cached.Packet.Length;
+        CacheBytes += size;
         return true;
     }
 
     public void Forget(int actor)
     {
         Cache.RemoveAll(e => e.Sender == actor || e.ObjectOwner == actor);
-        CacheBytes = Cache.Sum(e => e.Packet.Length);
+        CacheBytes = Cache.Sum(e => StoredBytes.Message(e.Packet.Length));
         foreach (var viewId in Objects.Values.Where(o => o.Owner == actor).Select(o => o.ViewId).ToList()) Objects.Remove(viewId);
     }
 

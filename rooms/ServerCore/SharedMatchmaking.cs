@@ -71,6 +71,7 @@ internal sealed class SharedMatchmaking(RoomServerCore core, RoomDirectory direc
             PlaceOutcome.Full => (ErrorCodes.GameFull, "Game full."),
             PlaceOutcome.Exists => (ErrorCodes.GameIdAlreadyExists, "A room with this name exists already."),
             PlaceOutcome.NoServer => (ErrorCodes.DirectoryUnavailable, "No room server is listed in the room directory."),
+            PlaceOutcome.Blocked => (ErrorCodes.TooManyAttempts, FailedJoinLimiter.Refusal),
             _ => (ErrorCodes.DirectoryUnavailable, Unreachable),
         };
         matchmaker.Fail(session, op, code, message);

@@ -39,7 +39,7 @@ public class BotMatchTests
     {
         var match = new BotMatch(2, [0, 1, 2]);
 
-        Assert.Equal(BotMatch.SpreadSteps.Select(TokenPlace.OnWay), Enumerable.Range(0, 4).Select(i => match.Board.Token(1, i)));
+        Assert.Equal(MatchBoard.SpreadSteps.Select(TokenPlace.OnWay), Enumerable.Range(0, 4).Select(i => match.Board.Token(1, i)));
     }
 
     [Theory]

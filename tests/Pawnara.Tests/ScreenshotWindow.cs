@@ -106,13 +106,15 @@ public sealed class ScreenshotWindow : IDisposable
         return seen.Count;
     }
 
-    /// <summary>Writes a picture of the whole window, the space beside the game's frame included.</summary>
-    public void WindowShot(string name)
+    /// <summary>Writes a picture of the whole window, the space beside the game's frame included, and reads it back.</summary>
+    public Picture WindowShot(string name)
     {
         var path = Path.Combine(folder, name + ".png");
         DrawLastFrame();
         host.WindowScreenshot(path);
-        Assert.True(File.Exists(path));
+        var picture = PictureCodec.Decode(File.ReadAllBytes(path));
+        Assert.True(picture != null, $"{name}: the picture was not written");
+        return picture;
     }
 
     public void Close() => host.Close();

@@ -7,7 +7,7 @@ public class CacheCapTests
 {
     [Theory]
     [InlineData(10, 64 * 1024, 30, 10)]
-    [InlineData(1_000, 16 * 1024, 30, 17)]
+    [InlineData(1_000, 16 * 1024, 30, 15)]
     public void CachedCallsPastTheRoomsCapAreRefusedToTheSenderAndReachNobody(int maxCalls, int maxBytes, int sent, int kept)
     {
         var rig = new SimRig(options: new ServerOptions { MaxCachedCalls = maxCalls, MaxCachedBytes = maxBytes });

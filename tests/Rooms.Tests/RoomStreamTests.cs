@@ -142,21 +142,15 @@ public class RoomStreamTests
     }
 
     [Fact]
-    public void OnlyTheOwnerMayCallOnItsObjectExceptForOpenCallsAndSceneViews()
+    public void OnlyTheOwnerMayCallOnItsObjectExceptForOpenCalls()
     {
         var (rig, a, aEvents, b, _) = TwoInRoom();
-        var aScene = a.RegisterSceneView(1);
-        var bScene = b.RegisterSceneView(1);
-        var sceneCalls = new List<string>();
-        aScene.CallReceived += c => sceneCalls.Add($"{c.Method} from #{c.SenderActor}");
 
         FindView(b, 1001).Call("RollDaiOnTapRPC", CallTarget.All, (byte)6);
         FindView(b, 1001).Call("PlayEmojiRPC", CallTarget.All, "smile", 2, 1);
-        bScene.Call("HideButtonRPC", CallTarget.All);
         rig.Run(0.2);
 
         Assert.Equal(["call PlayEmojiRPC(smile,2,1) on 1001 from #2"], aEvents.Calls);
-        Assert.Equal(["HideButtonRPC from #2"], sceneCalls);
         Assert.Equal(1, rig.Server.Stats.RejectedCalls);
         Assert.Equal(["PlayEmojiRPC"], a.CurrentRoom!.OpenCalls);
     }

@@ -5,7 +5,7 @@ namespace Engine.Backends.RaylibBackend;
 
 /// <summary>
 /// The window host: a resizable portrait window titled with the application's name at 60 frames
-/// a second (<see cref="TargetFrameRate"/>). The game draws at a fixed 720 × 1280 design resolution, scaled into the window with
+/// a second (<see cref="TargetFrameRate"/>), opened to fit the desktop and at the size the player last gave it. The game draws at a fixed 720 × 1280 design resolution, scaled into the window with
 /// letterboxing.
 /// Escape is the back key, never a way out; the window's close button quits.
 /// </summary>
@@ -18,6 +18,8 @@ public sealed class RaylibHost : IDisposable
     private bool open;
     private bool focused = true;
     private X11ClickWatch? clicks;
+    private WindowSizeFile? sizeFile;
+    private (int Width, int Height)? fittedSize;
 
     public RaylibHost(WorldOptions? options = null, Action<World>? setup = null)
     {
@@ -29,17 +31,32 @@ public sealed class RaylibHost : IDisposable
     public bool IsOpen => open;
 
     /// <summary>
-    /// Frames a second the window waits for, set before <see cref="Open"/>; 0 waits for none. The
+    /// Frames a second the window waits for, set before <see cref="Open()"/>; 0 waits for none. The
     /// game keeps 60. A test that steps its own fixed frame time drops the wait, since every frame
     /// would otherwise cost a sixtieth of a second of the wall clock for nothing.
     /// </summary>
     public int TargetFrameRate { get; init; } = 60;
 
-    public void Open(int width = 540, int height = 960)
+    /// <summary>
+    /// Opens the window at the size the player last chose, or else at the largest size of the
+    /// game's proportions that fits the desktop; the player may resize it freely from there.
+    /// </summary>
+    public void Open()
+    {
+        sizeFile = new WindowSizeFile(World.App.DataPath);
+        Open(540, 960, ConfigFlags.HiddenWindow);
+        FitToDesktop();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Opens the window at exactly this size, remembering nothing.</summary>
+    public void Open(int width, int height) => Open(width, height, 0);
+
+    private void Open(int width, int height, ConfigFlags extra)
     {
         World.MakeCurrent();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | extra);
         Raylib.InitWindow(width, height, World.App.Name);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFrameRate);
@@ -55,6 +72,41 @@ public sealed class RaylibHost : IDisposable
         }
         clicks = X11ClickWatch.TryStart();
         open = true;
+    }
+
+    /// <summary>Sizes and centres the window in the work area of the monitor it opened on.</summary>
+    private void FitToDesktop()
+    {
+        var area = WorkArea();
+        var size = WindowFit.Choose((area.Width, area.Height), ((int)DesignSize.X, (int)DesignSize.Y), sizeFile?.Load());
+        Raylib.SetWindowSize(size.Width, size.Height);
+        fittedSize = size;
+        var x = area.X + (area.Width - size.Width) / 2;
+        var y = area.Y + Math.Max(WindowFit.MarginY, (area.Height - size.Height) / 2);
+        Raylib.SetWindowPosition(x, y);
+    }
+
+    /// <summary>A size other than the one the window was opened at is the player's choice, kept for the next run.</summary>
+    private void KeepChosenSize()
+    {
+        var now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (sizeFile != null && fittedSize is { } opened && now != opened)
+            sizeFile.Save(now);
+    }
+
+    /// <summary>The monitor less the desktop's panels where the window manager says where they are.</summary>
+    private static (int X, int Y, int Width, int Height) WorkArea()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(monitor);
+        var screen = ((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (X11WorkArea.TryRead() is not { } desk)
+            return screen;
+        var left = Math.Max(screen.Item1, desk.X);
+        var top = Math.Max(screen.Item2, desk.Y);
+        var right = Math.Min(screen.Item1 + screen.Item3, desk.X + desk.Width);
+        var bottom = Math.Min(screen.Item2 + screen.Item4, desk.Y + desk.Height);
+        return right > left && bottom > top ? (left, top, right - left, bottom - top) : screen;
     }
 
     /// <summary>Opens the window, shows the first scene and runs until the player closes it.</summary>
@@ -228,6 +280,7 @@ public sealed class RaylibHost : IDisposable
         World.MakeCurrent();
         World.RaiseQuit();
         open = false;
+        KeepChosenSize();
         audio?.Dispose();
         if (audio != null) Raylib.CloseAudioDevice();
         renderer?.Dispose();

@@ -10,6 +10,8 @@ public sealed class AnalyticsSettingsManager : BaseConfig<AnalyticsSettingsManag
 {
     public override string ResourceName => string.Format("{0}/jsons/analytics", QVConstants.PlatformAppName);
     public override string RootKey => "analytics";
+
+    protected override RecordShape Shape { get; } = new RecordShape().Bools("isact");
     public override Func<Dictionary<string, object?>, AnalyticsSetting> ItemConverter => static record => new AnalyticsSetting(record);
 
     public override void Save() { }

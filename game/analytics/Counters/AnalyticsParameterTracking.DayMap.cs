@@ -11,10 +11,7 @@ public static partial class AnalyticsParameterTracking
     /// <summary>The stored days, cut to the newest 120; none when nothing is stored.</summary>
     public static List<object?>? getLastSessionMappingArr(string productName)
     {
-        var text = getDateSessMappingStr(productName);
-        if (string.IsNullOrEmpty(text))
-            return null;
-        var days = Util.DeSerializeJSON(text)?.GetValueOrDefault(SessMapKey) as List<object?>;
+        var days = ReadCounterDocument(productName, kTotalSess_l7_Key, getDateSessMappingStr(productName))?.GetValueOrDefault(SessMapKey) as List<object?>;
         return days == null ? null : PurgeOldSessionMapping(days);
     }
 
@@ -34,7 +31,7 @@ public static partial class AnalyticsParameterTracking
         var sessionDay = DayKey.ShortDate(getLastSessDate(productName));
         if (days is { Count: > 0 } && days[^1] is Dictionary<string, object?> last && last.TryGetValue(sessionDay, out var count))
         {
-            last[sessionDay] = Convert.ToInt32(count) + 1;
+            last[sessionDay] = (int)Math.Min(int.MaxValue, ReadCount(productName, count) + 1L);
             StoreDays(productName, days);
             return;
         }
@@ -53,7 +50,8 @@ public static partial class AnalyticsParameterTracking
         var days = getLastSessionMappingArr(productName);
         if (days == null || days.Count == 0)
             return 1;
-        return days.Skip(Math.Max(0, days.Count - 7)).Sum(day => Convert.ToInt32(FirstEntry(day).Value));
+        var sum = days.Skip(Math.Max(0, days.Count - 7)).Sum(day => (long)ReadCount(productName, FirstEntry(day).Value));
+        return (int)Math.Min(int.MaxValue, sum);
     }
 
     public static string? getPrevDatePlayedString(string productName)

@@ -55,22 +55,22 @@ public static partial class AnalyticsParameterTracking
         set => LocalStorage.Instance.SetString(kGamesPlayed_Key, value);
     }
 
-    public static List<object?>? GamesPlayedArr =>
-        string.IsNullOrEmpty(GamesPlayedJSON) ? null : Util.DeSerializeJSON(GamesPlayedJSON)?.GetValueOrDefault(GamesPlayedKey) as List<object?>;
+    public static List<object?>? GamesPlayedArr => GamesPlayedDocument()?.GetValueOrDefault(GamesPlayedKey) as List<object?>;
 
     public static int GamesPlayed => GamesPlayedArr?.Count ?? 0;
 
     /// <summary>Adds a game product to the device's list of games started, once.</summary>
     public static void AddGame(string game)
     {
-        var text = GamesPlayedJSON;
-        var doc = string.IsNullOrEmpty(text) ? null : Util.DeSerializeJSON(text);
-        if (doc == null || !doc.ContainsKey(GamesPlayedKey))
+        var doc = GamesPlayedDocument();
+        if (doc == null || doc.GetValueOrDefault(GamesPlayedKey) is not List<object?>)
             doc = new Dictionary<string, object?> { [GamesPlayedKey] = new List<object?>() };
         if (doc[GamesPlayedKey] is List<object?> games && !games.Contains(game))
             games.Add(game);
         GamesPlayedJSON = JsonText.Write(doc);
     }
+
+    private static Dictionary<string, object?>? GamesPlayedDocument() => ReadCounterDocument(Platform, kGamesPlayed_Key, GamesPlayedJSON);
 
     public static string PayerStatus => IAPLTV > 0 ? "payer" : "non-payer";
 

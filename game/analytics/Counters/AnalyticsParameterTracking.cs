@@ -138,5 +138,6 @@ public static partial class AnalyticsParameterTracking
     {
         SessionSrc = null;
         SessionSrcNotifId = null;
+        unreadableNamed.Clear();
     }
 }

@@ -69,7 +69,7 @@ public abstract class BaseConfig<T, U> : BaseModel, IBaseConfig
 
     public abstract string RootKey { get; }
 
-    public virtual Func<string, Dictionary<string, object?>?> DeserializeFunc => name => Util.DeSerializeJsonDocFromCacheOrResource(name, null, HasRecords);
+    public virtual Func<string, Dictionary<string, object?>?> DeserializeFunc => name => Util.DeSerializeJsonDocFromCacheOrResource(name, null, Misfit);
 
     public virtual Func<string, Dictionary<string, object?>?, bool> SerializeFunc => static (path, document) => Util.SerializeJsonDocToFile(path, document);
 
@@ -106,8 +106,22 @@ public abstract class BaseConfig<T, U> : BaseModel, IBaseConfig
     /// <summary>The record keys that name an item. Look-ups take the first record of an id, so a repeated one is reported at load.</summary>
     protected virtual string[] IdKeys => [];
 
-    private bool HasRecords(Dictionary<string, object?> document) =>
-        document.TryGetValue(RootKey, out var records) && records is List<object?> list && list.Exists(static r => r is Dictionary<string, object?>);
+    /// <summary>The typed fields of the catalogue's records; an override whose records do not fit them is not used.</summary>
+    protected virtual RecordShape? Shape => null;
+
+    // Why a document cannot serve as this catalogue, or none: it needs records under the root
+    // key, and each must fit the record shape.
+    private string? Misfit(Dictionary<string, object?> document)
+    {
+        if (!document.TryGetValue(RootKey, out var root) || root is not List<object?> list || !list.Exists(static r => r is Dictionary<string, object?>))
+            return $"it has no records under \"{RootKey}\"";
+        if (Shape is not { } shape)
+            return null;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Dictionary<string, object?> record && shape.Misfit(record) is { } problem)
+                return $"record {i}, {problem}";
+        return null;
+    }
 
     private void ReportRepeatedIds()
     {

@@ -33,8 +33,7 @@ public sealed class UINavigationController : SceneBehaviour
     public void PushPanel(string panelName, object? panelConfigurationPayload)
     {
         CheckName(panelName);
-        var panel = TemplateCopy.Make(panelTemplateMap[panelName], uiRoot)
-            ?? throw new InvalidOperationException($"Unable to find panel: '{panelName}'");
+        var panel = panelTemplateMap[panelName].Copy(uiRoot);
         panel.Name = panelName;
         panel.SetActive(true);
         if (rootPanel == null)

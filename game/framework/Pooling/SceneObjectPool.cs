@@ -1,7 +1,9 @@
 namespace Orrin;
 
 /// <summary>
-/// Recycles copies of templates instead of destroying and re-making them. An object is idle (in
+/// Recycles copies of templates instead of destroying and re-making them. Any scene object can be
+/// a template: a copy is the object as it stands then, children and behaviours' state included
+/// (<see cref="SceneObject.Copy"/>). An object is idle (in
 /// its template's list, inactive, under the pool), handed out, or untracked (made for a template
 /// without a pool, and destroyed when recycled). One pool per world, made on first use.
 /// </summary>
@@ -71,9 +73,7 @@ public sealed class SceneObjectPool : SceneBehaviour
         template.SetActive(false);
         while (list.Count < initialPoolSize)
         {
-            var copy = TemplateCopy.Make(template, instance.Object);
-            if (copy == null)
-                break;
+            var copy = template.Copy(instance.Object);
             copy.SetActive(false);
             copy.Name = template.Name + list.Count;
             list.Add(copy);
@@ -99,7 +99,7 @@ public sealed class SceneObjectPool : SceneBehaviour
     {
         var pool = instance;
         if (!pool.pooledObjects.TryGetValue(template, out var list))
-            return Place(TemplateCopy.Make(template, parent), parent, position, rotation, isWorld);
+            return Place(template.Copy(parent), parent, position, rotation, isWorld);
         var idle = TakeLive(list);
         if (idle != null)
         {
@@ -108,9 +108,8 @@ public sealed class SceneObjectPool : SceneBehaviour
             pool.spawnedObjects[idle] = template;
             return idle;
         }
-        var made = Place(TemplateCopy.Make(template, parent), parent, position, rotation, isWorld);
-        if (made != null)
-            pool.spawnedObjects[made] = template;
+        var made = Place(template.Copy(parent), parent, position, rotation, isWorld);
+        pool.spawnedObjects[made] = template;
         return made;
     }
 
@@ -206,10 +205,8 @@ public sealed class SceneObjectPool : SceneBehaviour
         return null;
     }
 
-    private static SceneObject? Place(SceneObject? obj, SceneObject? parent, Vector3 position, float rotation, bool isWorld)
+    private static SceneObject Place(SceneObject obj, SceneObject? parent, Vector3 position, float rotation, bool isWorld)
     {
-        if (obj == null)
-            return null;
         obj.SetParent(parent, false);
         if (isWorld)
         {

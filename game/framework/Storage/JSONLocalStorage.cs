@@ -17,6 +17,8 @@ public class JSONLocalStorage : LocalStorage
     private bool fileIsGoodGeneration;
 
     private readonly HashSet<string> unconvertibleKeys = new();
+    private int heldWrites;
+    private bool writeHeld;
 
     public JSONLocalStorage(string productName) => Initialize(productName);
 
@@ -133,8 +135,26 @@ public class JSONLocalStorage : LocalStorage
 
     public virtual string? Serialize(Dictionary<string, object?> data) => JsonText.Write(data);
 
+    public override void WriteTogether(Action changes)
+    {
+        heldWrites++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            heldWrites--;
+            if (heldWrites == 0 && writeHeld)
+                WriteDataToFile();
+        }
+    }
+
     public virtual void WriteDataToFile()
     {
+        writeHeld = heldWrites > 0;
+        if (writeHeld)
+            return;
         var text = Serialize(DATA);
         if (text == null)
             return;

@@ -64,6 +64,12 @@ public abstract class LocalStorage
     public virtual void Increment(string key) => SetInt(key, GetIntOrDefault(key) + 1);
     public virtual void Decrement(string key) => SetInt(key, GetIntOrDefault(key) - 1);
 
+    /// <summary>
+    /// Makes the changes as one: a store that writes its file at every set writes it once, at the
+    /// end, so a process killed meanwhile finds all of them or none at the next start.
+    /// </summary>
+    public virtual void WriteTogether(Action changes) => changes();
+
     public abstract void Initialize(string productName);
     public abstract bool HasKey(string key);
     public abstract void Save();

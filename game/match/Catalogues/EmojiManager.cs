@@ -5,6 +5,10 @@ public sealed class EmojiManager : BaseConfig<EmojiManager, EmojiItem>
 {
     public override string ResourceName => "R_Pawnara/Emoji";
     public override string RootKey => "emojiitems";
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(EmojiItemSchema.Sort)
+        .Bools(EmojiItemSchema.IsVisible);
     public override Func<Dictionary<string, object?>, EmojiItem> ItemConverter => static record => new EmojiItem(record);
 
     public override void Save() { }

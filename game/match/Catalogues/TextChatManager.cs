@@ -5,6 +5,11 @@ public sealed class TextChatManager : BaseConfig<TextChatManager, TextChatItem>
 {
     public override string ResourceName => "R_Pawnara/TextChat";
     public override string RootKey => "textChatItems";
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(TextChatItemSchema.Sort, TextChatItemSchema.Widht, TextChatItemSchema.Height, TextChatItemSchema.SpeechWidht)
+        .Bools(TextChatItemSchema.IsVisible);
+
     protected override string[] IdKeys => [TextChatItemSchema.Id];
     public override Func<Dictionary<string, object?>, TextChatItem> ItemConverter => static record => new TextChatItem(record);
 

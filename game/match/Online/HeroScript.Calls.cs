@@ -22,6 +22,11 @@ public sealed partial class HeroScript
             ReceiveEmoji(call);
             return;
         }
+        if (call.Method == TimerOverRPC)
+        {
+            ReceiveTimeOver(call);
+            return;
+        }
         if (!RemoteCallCheck.FromOwner(call))
         {
             Refuse(call, "the sender does not own this hero");
@@ -31,25 +36,25 @@ public sealed partial class HeroScript
             Refuse(call, "its arguments are not what the call carries");
     }
 
+    /// <summary>
+    /// The turn calls reach the ledger in the room's order, the owner's own echo included, and
+    /// only what it takes goes on to the seat.
+    /// </summary>
     private bool Route(RemoteCall call)
     {
         switch (call.Method)
         {
             case RollDaiOnTapRPC when RemoteCallCheck.TryDie(call.Args, out var die):
-                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseRoll(seat, driver, true)))
+                if (InTurnOrder(call, (ledger, seat) => ledger.RefuseRoll(seat, die)))
                     _CallbackRollDaiOn?.Invoke(die);
                 return true;
-            case GotuOnTapRPC when RemoteCallCheck.TryToken(call.Args, out _):
-                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseChoice(seat, driver)))
+            case GotuOnTapRPC when RemoteCallCheck.TryToken(call.Args, out var token):
+                if (InTurnOrder(call, (ledger, seat) => ledger.RefuseChoice(seat, token)))
                     ChooseToken((string)call.Args[0]);
                 return true;
             case PlayerCallBackRPC when RemoteCallCheck.TryTurnEnd(call.Args, out var last):
-                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseTurnEnd(seat, driver)))
+                if (InTurnOrder(call, static (ledger, seat) => ledger.RefuseTurnEnd(seat)))
                     _PlayerCallBackRPC?.Invoke(last);
-                return true;
-            case TimerOverRPC when RemoteCallCheck.TryTimeOver(call.Args):
-                if (InTurnOrder(call, static (ledger, seat, driver) => ledger.RefuseRoll(seat, driver, false)))
-                    _CallbackTimeOver?.Invoke(0);
                 return true;
             case PlayTextChatRPC when RemoteCallCheck.TryChat(call, out var phrase):
                 _PlayTextChatCallBackRPC?.Invoke(phrase, call.SenderActor);
@@ -68,17 +73,37 @@ public sealed partial class HeroScript
     }
 
     /// <summary>
-    /// A turn call must fit the order of the room's calls so far; one that never can is refused
-    /// here rather than left to block the replay. Before the seat binds, its empty slot drops it.
+    /// A turn call must fit the room's order so far; one that does not is refused here, on every
+    /// client alike. Before the seat binds, its empty slot drops it.
     /// </summary>
-    private bool InTurnOrder(RemoteCall call, Func<TurnCallLedger, PlayerScript, LudoInGameScript, string?> refusal)
+    private bool InTurnOrder(RemoteCall call, Func<TurnCallLedger, PlayerScript, string?> refusal)
     {
         if (playerScript == null || LudoInGameScript.Instance is not { } driver)
             return true;
-        if (refusal(driver.Calls, playerScript, driver) is not { } why)
+        if (refusal(driver.Calls, playerScript) is not { } why)
             return true;
         Refuse(call, why);
         return false;
+    }
+
+    /// <summary>
+    /// A time-over comes from the seat's owner, or from the room's referee for a seat that has
+    /// gone silent; the ledger tells which may count, and what it did to the seat.
+    /// </summary>
+    private void ReceiveTimeOver(RemoteCall call)
+    {
+        if (!RemoteCallCheck.TryTimeOver(call.Args, out var mark))
+        {
+            Refuse(call, "its arguments are not what the call carries");
+            return;
+        }
+        if (playerScript == null || LudoInGameScript.Instance is not { } driver)
+            return;
+        var result = driver.Calls.TimeOver(playerScript, call.SenderActor, mark, client?.CurrentRoom, out var why);
+        if (result == TurnCallLedger.TimeOverResult.Refused)
+            Refuse(call, why ?? "it does not fit the order");
+        else
+            _CallbackTimeOver?.Invoke((int)result);
     }
 
     /// <summary>
@@ -106,17 +131,20 @@ public sealed partial class HeroScript
     /// <summary>Sends one of the match's calls through this hero; false when there is no room to send it to.</summary>
     public bool Send(string method, CallTarget target, params object[] args) => View.Call(method, target, args);
 
+    /// <summary>The owner left: its seat leaves the ledger now and the board when it reaches the same point.</summary>
     public void OnPlayerLeftRoom(Player other)
     {
         if (other.ActorNumber != Actor || playerScript == null)
             return;
-        playerScript.RemodeNetworkPlayer(other.ActorNumber);
+        playerScript.LeftInOrder(other.ActorNumber);
     }
 
     public void OnPlayerPropertiesChanged(Player target, IReadOnlyDictionary<string, object> changed)
     {
         if (target.ActorNumber != Actor)
             return;
+        if (playerScript != null && LudoInGameScript.Instance is { } driver)
+            driver.Calls.LivesSaid(playerScript, NetworkGameManager.Instance.playeLive(target));
         _CallPlayerPropertiesChanged?.Invoke(target);
     }
 

@@ -4,7 +4,7 @@ namespace Pawnara;
 
 /// <summary>
 /// What a match call from another machine must look like before any seat sees it: sent by the
-/// member who owns the hero it travels on, with arguments of the wire's types and ranges, and a
+/// member who owns the hero it travels on (a time-over may also come from the room's referee), with arguments of the wire's types and ranges, and a
 /// phrase or emoji our catalogues know. Whether a turn call fits the order of the room's calls is
 /// the ledger's to judge (<see cref="TurnCallLedger"/>), and the seat's when the call comes up for
 /// replay; this only keeps out what no honest peer can send in any order.
@@ -24,8 +24,11 @@ public static class RemoteCallCheck
     /// <summary>A turn ends on the turn's die value; 0 when the roll was lost to the clock.</summary>
     public static bool TryTurnEnd(IReadOnlyList<object> args, out int die) => TryByte(args, 0, MaxDie, out die);
 
-    /// <summary>The time-over call carries a 0 and nothing else.</summary>
-    public static bool TryTimeOver(IReadOnlyList<object> args) => TryByte(args, 0, 0, out _);
+    /// <summary>
+    /// The time-over call carries one byte: 0 from the seat's owner, or the referee's mark of the
+    /// decision it waited on.
+    /// </summary>
+    public static bool TryTimeOver(IReadOnlyList<object> args, out int mark) => TryByte(args, 0, byte.MaxValue, out mark);
 
     /// <summary>A token is named by its index in the seat as decimal text, "0" to "3".</summary>
     public static bool TryToken(IReadOnlyList<object> args, out int index)

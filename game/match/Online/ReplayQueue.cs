@@ -1,12 +1,12 @@
 namespace Pawnara;
 
 /// <summary>
-/// The other machines' calls, replayed in the order the room delivered them. The head runs only
-/// when the seat it is for can take it (its roll phase for a die, its choice for a token) and the
-/// next waits for it, so a backlog can neither skip nor reorder a move or a game over. Calls that
-/// can never run are refused on arrival (<see cref="TurnCallLedger"/>) or dropped when they come up;
-/// a head that still waits after <see cref="StaleAfter"/> seconds of game time is dropped, logged,
-/// as the last resort, so one bad call cannot block the match.
+/// The calls the room's order took (<see cref="TurnCallLedger"/>), this client's own included,
+/// shown in that order. The head runs only when the seat it is for can take it (its roll phase for
+/// a die, its choice for a token, the turn the order was in for a leaver) and the next waits for
+/// it, so a backlog can neither skip nor reorder a move or a game over. Calls that can never run
+/// were refused on arrival; a head that still waits after <see cref="StaleAfter"/> seconds of game
+/// time is dropped, logged, as the last resort, so one bad call cannot block the match.
 /// </summary>
 public sealed class ReplayQueue
 {
@@ -17,18 +17,9 @@ public sealed class ReplayQueue
 
     public int Count => pending.Count;
 
-    /// <summary>Queues a call; <paramref name="about"/> names what it is for (its seat), so the ledger can ask what still waits.</summary>
+    /// <summary>Queues a call; <paramref name="about"/> names what it is for (its seat), for the log.</summary>
     public void Add(string what, Func<ReplayState> state, Action run, object? about = null) =>
         pending.Enqueue(new Replay(what, state, run, about));
-
-    /// <summary>Whether a call about something that matches still waits here.</summary>
-    public bool Holds(Func<object?, bool> about)
-    {
-        foreach (var replay in pending)
-            if (about(replay.About))
-                return true;
-        return false;
-    }
 
     public void Clear()
     {

@@ -1,114 +1,187 @@
+using Rooms;
+
 namespace Pawnara;
 
 /// <summary>
-/// Judges the other machines' turn calls as they arrive, ahead of their replay. The room delivers
-/// every member's calls in one order, and an honest owner rolls only in its own turn, chooses only
-/// after its die, and rolls again only when the rules give it another roll; a call that breaks
-/// that order can never run on any honest client, so it is refused on arrival instead of blocking
-/// the replay of everything behind it. Only what this client has replayed, the calls still waiting
-/// in its queue and each seat's own calls count: a cheat's calls can never make it refuse another
-/// seat's. A call whose fate hangs on moves not yet replayed here passes and waits for its seat.
+/// The one place where the room's order becomes the match. Every turn call, this client's own
+/// included, and every leaver reach it in the order the room delivered them, and it judges each
+/// against <see cref="MatchModel"/>, the match as that order has made it so far. Every client
+/// keeps the same model from the same stream, so every client accepts and refuses the same calls;
+/// what it accepts goes to the replay queue, which shows it on the board when its seat gets
+/// there. Nothing here looks at a local clock or at how far this client's board has got, so a
+/// slow link, a quick player or a late call cannot make two clients decide differently.
 /// </summary>
 public sealed class TurnCallLedger
 {
-    private enum Said { Nothing, Die, Choice, TurnEnd }
+    /// <summary>Seconds past its clock that a seat may stay silent before the room's referee calls time on it.</summary>
+    public const float SilenceGrace = 5f;
 
-    private readonly Dictionary<PlayerScript, Said> lastSaid = new();
+    /// <summary>What a time-over did to its seat.</summary>
+    public enum TimeOverResult { Refused, LostRoll, ChoseFirst, OutOfLives }
 
-    /// <summary>Why a die (or a time-over, a roll lost to the clock) of the seat can never run; null when it may.</summary>
-    public string? RefuseRoll(PlayerScript seat, LudoInGameScript driver, bool isDie)
+    private readonly Dictionary<PlayerScript, int> seatOf = new();
+    private MatchModel? model;
+    private int watchedDecision = -1;
+    private float silentFor;
+    private bool timeCalled;
+
+    public MatchModel? Model => model;
+
+    /// <summary>The model starts with the seats in turn order, the first to play first.</summary>
+    public void Begin(IReadOnlyList<PlayerScript> turnOrder, int variant)
     {
-        if (WhyNotInPlay(seat, driver) is { } why)
-            return why;
-        if (!MayRollNow(seat, driver))
-            return "it is another seat's turn";
-        if (isDie && SameTurnRollRuledOut(seat, driver))
-            return "that seat's last roll allows no other roll without a choice or a hand-over";
-        lastSaid[seat] = Said.Die;
-        return null;
-    }
-
-    /// <summary>Why a token choice of the seat can never run; null when it may.</summary>
-    public string? RefuseChoice(PlayerScript seat, LudoInGameScript driver)
-    {
-        if (WhyNotInPlay(seat, driver) is { } why)
-            return why;
-        if (Last(seat) != Said.Die)
-            return "no die of that seat waits for a choice";
-        lastSaid[seat] = Said.Choice;
-        return null;
-    }
-
-    /// <summary>
-    /// A turn end trails its turn's moves, so it may arrive after the seat finished or the match
-    /// ended here, and then simply finds its turn over; only a seat that left sends none.
-    /// </summary>
-    public string? RefuseTurnEnd(PlayerScript seat, LudoInGameScript driver)
-    {
-        if (!driver.isGameOver && !driver.Players.Contains(seat))
-            return "its seat has left the match";
-        lastSaid[seat] = Said.TurnEnd;
-        return null;
-    }
-
-    /// <summary>What the queue holds for a seat's turn end, told apart from its other calls.</summary>
-    public sealed record TurnEndOf(PlayerScript Seat);
-
-    private static string? WhyNotInPlay(PlayerScript seat, LudoInGameScript driver)
-    {
-        if (driver.isGameOver)
-            return "the match is over";
-        if (!driver.Players.Contains(seat))
-            return "its seat has left the match";
-        return seat.bIsFullFinish ? "its seat has finished" : null;
-    }
-
-    /// <summary>
-    /// Whether the room's calls may be in the seat's turn now. Until the turn playing here has
-    /// ended (its end neither replayed nor waiting) only that seat rolls; after it, the seats that
-    /// follow in turn order may, up to the first that is surely the next: one not finished whose
-    /// turns so far have all been replayed here. The room's calls cannot have passed that seat's
-    /// turn, as they would have brought calls of it. A seat that left hands over without a call,
-    /// so while its turn is being handed over anyone may roll.
-    /// </summary>
-    private static bool MayRollNow(PlayerScript seat, LudoInGameScript driver)
-    {
-        var playing = driver.SelectedPlayer;
-        var seats = driver.Players;
-        var at = playing == null ? -1 : seats.IndexOf(playing);
-        if (at < 0)
-            return true;
-        if (driver.iTurnNumber == 0 || playing!._CallBack != null && !driver.Replays.Holds(a => a is TurnEndOf t && t.Seat == playing))
-            return seat == playing;
-        for (var k = 1; k <= seats.Count; k++)
+        seatOf.Clear();
+        var seats = new List<int>(turnOrder.Count);
+        foreach (var seat in turnOrder)
         {
-            var next = seats[(at + k) % seats.Count];
-            if (next.bIsFullFinish)
-                continue;
-            if (next == seat)
-                return true;
-            if (next != playing && !HoldsAnyOf(next, driver))
-                return false;
+            seatOf[seat] = seat.SeatNumber;
+            seats.Add(seat.SeatNumber);
         }
-        return false;
+        model = new MatchModel(variant, seats, variant == (int)PlayerProfile.GAMEMODE.FAST_CLASSIC ? MatchBoard.SpreadSteps : null);
+        watchedDecision = -1;
+    }
+
+    /// <summary>Why a die of the seat can never run; null when the model took it.</summary>
+    public string? RefuseRoll(PlayerScript seat, int die)
+    {
+        if (WhyNot(seat) is { } why)
+            return why;
+        return model!.Roll(seatOf[seat], die) ? null : RollRefusal(seat);
+    }
+
+    /// <summary>Why a token choice of the seat can never run; null when the model took it.</summary>
+    public string? RefuseChoice(PlayerScript seat, int token)
+    {
+        if (WhyNot(seat) is { } why)
+            return why;
+        var number = seatOf[seat];
+        if (model!.Choose(number, token))
+            return null;
+        return model.Current == number && model.Phase == TurnStage.Choosing
+            ? "that token cannot move by the seat's die"
+            : "no die of that seat waits for a choice";
     }
 
     /// <summary>
-    /// The seat has said a die or a choice since its last hand-over and all of it has been replayed
-    /// here: another die of the same turn needs the rules to have given another roll, which they
-    /// cannot have when the seat waits for a choice among several tokens or its turn is over here.
+    /// A turn's end says nothing the order has not said already: every client ends the turn by the
+    /// same moves. It is only refused for a seat that was never at this table.
     /// </summary>
-    private bool SameTurnRollRuledOut(PlayerScript seat, LudoInGameScript driver)
+    public string? RefuseTurnEnd(PlayerScript seat) =>
+        model != null && seatOf.ContainsKey(seat) ? null : "its seat is not at this table";
+
+    /// <summary>
+    /// A time-over of the seat. Its owner may give up a roll (mark 0); the room's referee may call
+    /// time on a silent seat, naming the decision it waited on, so that a late one cannot act on a
+    /// later decision. The first that fits the order counts.
+    /// </summary>
+    public TimeOverResult TimeOver(PlayerScript seat, int sender, int mark, Room? room, out string? why)
     {
-        if (Last(seat) is not (Said.Die or Said.Choice) || HoldsAnyOf(seat, driver))
-            return false;
-        if (!seat.IsSelected || seat._CallBack == null)
-            return true;
-        return Last(seat) == Said.Die && seat.IsAwaitingChoice;
+        why = WhyNot(seat);
+        if (why != null)
+            return TimeOverResult.Refused;
+        var number = seatOf[seat];
+        var owner = seat._HeroScript?.Actor ?? -1;
+        if (mark == 0 ? sender != owner : sender != Referee(room, owner) || mark != Mark)
+        {
+            why = mark == 0 ? "only the seat's owner gives up its roll" : "not the referee's call on the decision under way";
+            return TimeOverResult.Refused;
+        }
+        var choosing = model!.Phase == TurnStage.Choosing && model.Current == number;
+        if (mark == 0 && choosing || !model.TimeOver(number))
+        {
+            why = "that seat is not waiting for its roll";
+            return TimeOverResult.Refused;
+        }
+        if (choosing)
+            return TimeOverResult.ChoseFirst;
+        return model.IsSeated(number) ? TimeOverResult.LostRoll : TimeOverResult.OutOfLives;
     }
 
-    private static bool HoldsAnyOf(PlayerScript seat, LudoInGameScript driver) =>
-        driver.Replays.Holds(a => a == seat || a is TurnEndOf t && t.Seat == seat);
+    /// <summary>
+    /// A member left: its seat leaves the model now, and the board takes it out once it has
+    /// reached the turn the model was in, so every client takes it out at the same point.
+    /// Null when it changes nothing (not seated, or the match is decided).
+    /// </summary>
+    public int? Left(PlayerScript seat)
+    {
+        if (model == null || model.IsOver || !seatOf.TryGetValue(seat, out var number) || !model.IsSeated(number))
+            return null;
+        var turn = model.Turn;
+        model.Remove(number);
+        return turn;
+    }
 
-    private Said Last(PlayerScript seat) => lastSaid.GetValueOrDefault(seat);
+    public void LivesSaid(PlayerScript seat, int lives)
+    {
+        if (model != null && seatOf.TryGetValue(seat, out var number))
+            model.LivesSaid(number, lives);
+    }
+
+    /// <summary>The count a referee's time-over names: the decisions taken so far, never 0 (the owner's mark).</summary>
+    public int Mark => model == null ? 0 : model.Decisions % 255 + 1;
+
+    /// <summary>
+    /// Who calls time on a silent seat: the member with the lowest actor number other than the
+    /// seat's owner, a player before a bot. Every client reads the same members from the room.
+    /// </summary>
+    public static int Referee(Room? room, int owner)
+    {
+        if (room == null)
+            return -1;
+        var best = -1;
+        var bestIsBot = true;
+        foreach (var (actor, player) in room.Players)
+        {
+            if (actor == owner)
+                continue;
+            var bot = player.CustomProperties.TryGetValue(NetworkGameManager.IS_BOT, out var flag) && flag is true;
+            if (best < 0 || bestIsBot && !bot || bot == bestIsBot && actor < best)
+            {
+                best = actor;
+                bestIsBot = bot;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Once a frame: while the seat that holds the turn waits for a call that does not come, and
+    /// this client has shown everything the order said, the silence is counted; past the seat's
+    /// clock and <see cref="SilenceGrace"/>, the referee sends one time-over for that decision.
+    /// </summary>
+    public void WatchSilence(LudoInGameScript driver, float delta)
+    {
+        if (model == null || model.IsOver || driver.isGameOver || driver.Replays.Count > 0 || driver.SelectedPlayer is not { } seat)
+            return;
+        if (model.Decisions != watchedDecision || !seatOf.TryGetValue(seat, out var number) || number != model.Current)
+        {
+            watchedDecision = model.Decisions;
+            silentFor = 0;
+            timeCalled = false;
+            return;
+        }
+        if (seat.OwnsSeat || timeCalled || !(seat.IsInRollPhase || seat.IsAwaitingChoice))
+            return;
+        silentFor += delta;
+        if (silentFor < seat.fMaxTimeToChaal + SilenceGrace)
+            return;
+        timeCalled = true;
+        var room = OnlineConnection.Client.CurrentRoom;
+        if (Referee(room, seat._HeroScript?.Actor ?? -1) == OnlineConnection.Client.LocalPlayer.ActorNumber)
+            seat.SendCall(HeroScript.TimerOverRPC, MatchCallTargets.ToAll, (byte)Mark);
+    }
+
+    private string? WhyNot(PlayerScript seat)
+    {
+        if (model == null || !seatOf.TryGetValue(seat, out var number))
+            return "the match has not started here";
+        if (model.IsOver)
+            return "the match is over";
+        if (!model.IsSeated(number))
+            return "its seat has left the match";
+        return model.HasFinished(number) ? "its seat has finished" : null;
+    }
+
+    private string RollRefusal(PlayerScript seat) =>
+        model!.Current != seatOf[seat] ? "it is another seat's turn" : "that seat waits for a choice, not a roll";
 }

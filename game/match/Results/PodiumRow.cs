@@ -36,7 +36,7 @@ public sealed class PodiumRow : SceneBehaviour
             callBack(0, 0);
     }
 
-    /// <summary>Online a row shows its place's prize; the local row pays it and reports the round.</summary>
+    /// <summary>Online a row shows its place's prize; the local row flies it to the wallet and reports the round.</summary>
     private void ShowPrize(PlayerProfile.PlayerData pData, Action<int, int> callBack, PodiumScreen screen)
     {
         lbl_Status.Object.SetActive(false);
@@ -47,7 +47,7 @@ public sealed class PodiumRow : SceneBehaviour
         if (!pData.isMe)
             return;
         if (prize > 0)
-            screen.StartRoutine(screen.PlayCoinAnimation(m_GoldRewad_icon, prize));
+            screen.StartRoutine(screen.PlayCoinAnimation(m_GoldRewad_icon));
         callBack(prize, PodiumScreen.XpFor(pData.iPos));
     }
 }

@@ -47,30 +47,17 @@ public sealed partial class PodiumScreen
         return int.TryParse(awards[index], out var xp) ? xp : 0;
     }
 
-    /// <summary>
-    /// The experience of the local place, and on a level-up the gems of the level left behind,
-    /// are credited at once; only then does the bar show them, so a frozen or paused screen can
-    /// never keep them from the wallet.
-    /// </summary>
-    public IEnumerator ShowBarAnim(int iMyPos)
+    /// <summary>The experience the match gave, and a level-up's gems, shown on the bar; both are in the profile already.</summary>
+    public IEnumerator ShowBarAnim(MatchSettlement settled)
     {
-        var before = PW_LevelManager.GetCurrLevel();
-        var startFill = PW_LevelManager.GetCurrLevelPer();
-        var xp = XpFor(iMyPos);
-        PlayerProfile.XP += xp;
-        var after = PW_LevelManager.GetCurrLevel();
-        var levelUp = before != null && after != null && after.LevelNumber > before.LevelNumber;
-        var gems = levelUp ? before!.LevelUpGemsAwarded : 0;
-        if (levelUp)
-            CreditLevelUp(after!, gems);
-        XpSliderBar.Value = startFill;
+        XpSliderBar.Value = settled.FillBefore;
         lbl_XpRewards.Alpha = 0;
         m_GemsIcon.SetActive(false);
         yield return new WaitSeconds(0.5f);
-        lbl_XpRewards.Text = "XP " + xp;
+        lbl_XpRewards.Text = "XP " + settled.Xp;
         TweenAlpha.Begin(lbl_XpRewards.Object, 0.3f, 1f);
         yield return new WaitSeconds(0.6f);
-        if (!levelUp)
+        if (!settled.LevelUp)
         {
             Slide(PW_LevelManager.GetCurrLevelPer());
             yield break;
@@ -78,17 +65,10 @@ public sealed partial class PodiumScreen
         Slide(1f);
         yield return new WaitSeconds(0.5f);
         m_GemsIcon.SetActive(true);
-        lbl_LevelUpGemsRewards.Text = "+" + gems;
+        lbl_LevelUpGemsRewards.Text = "+" + settled.Gems;
         XpSliderBar.Value = 0;
         Slide(PW_LevelManager.GetCurrLevelPer());
-        StartRoutine(FlyGems(lbl_LevelUpGemsRewards.Object.Parent!, gems));
-    }
-
-    private static void CreditLevelUp(LevelItem reached, int gems)
-    {
-        PlayerProfile.Gems += gems;
-        GameAnalyticsEventTracker.LogEconomy(EventParameterMapping.APP_NAME, "Screen", "gameplay", "source", "xp_level_up",
-            "LevelNumber_" + reached.LevelNumber, "", "", "gem", "", gems, 0, 0);
+        StartRoutine(FlyGems(lbl_LevelUpGemsRewards.Object.Parent!, settled.Gems));
     }
 
     private void Slide(float to) => TweenSlider.Begin(XpSliderBar.Object, 0.5f, to).Ease = Ease.In;

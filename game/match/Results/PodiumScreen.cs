@@ -40,22 +40,26 @@ public sealed partial class PodiumScreen : SceneBehaviour
         m_OnLineHomeButton.Clicked += HomeButtonTap;
     }
 
-    public void UpdatePodiumRank(List<PlayerProfile.PlayerData> listPlayerData)
+    /// <summary>
+    /// Shows the places and what they gave. The match settled them when it was decided and hands
+    /// that over; a podium opened with no settled match behind it settles them now.
+    /// </summary>
+    public void UpdatePodiumRank(List<PlayerProfile.PlayerData> listPlayerData, MatchSettlement? settled = null)
     {
-        UpdateCoinsGems();
-        var ordered = InPlaceOrder(listPlayerData);
+        var wallet = settled == null ? (PlayerProfile.Coins, PlayerProfile.Gems) : (PlayerProfile.Coins - settled.Coins, PlayerProfile.Gems - settled.Gems);
+        settled ??= MatchSettlement.Settle(listPlayerData);
+        ShowWallet(wallet.Item1, wallet.Item2);
+        var ordered = settled.Ordered;
         iPlayerCount = ordered.Count;
         EndTutorial();
-        if (PlayerProfile.isOnLineMode || PlayerProfile.IsAiMode)
-            PlayerProfile.TotalRounds++;
-        FillRows(ordered);
+        FillRows(ordered, settled);
         var online = PlayerProfile.isOnLineMode;
         m_CoinContainer.SetActive(!online);
         m_XpContainer.SetActive(online);
         if (online)
-            StartRoutine(ShowBarAnim(iMyPos));
+            StartRoutine(ShowBarAnim(settled));
         else
-            StartRoutine(PlayCoinAnimation(rewardCoinsIcon, OfflineReward));
+            StartRoutine(PlayCoinAnimation(rewardCoinsIcon));
         table.Object.LocalPosition = new Vector3(0, 30, 0);
         bgSprite.Height = iPlayerCount switch { >= 4 => 1000, 3 => 850, 2 => 750, _ => 650 };
         m_Footer.LocalPosition = m_Footer.LocalPosition with { Y = bgSprite.Object.LocalPosition.Y + bgSprite.Height };
@@ -94,12 +98,15 @@ public sealed partial class PodiumScreen : SceneBehaviour
         return ordered;
     }
 
-    public void UpdateCoinsGems()
+    public void UpdateCoinsGems() => ShowWallet(PlayerProfile.Coins, PlayerProfile.Gems);
+
+    /// <summary>The wallet as it stood before the match's reward, which then counts up to what it holds.</summary>
+    private void ShowWallet(int coins, int gems)
     {
-        lbl_CoinsCount.Text = PW_Util.DisplayIndianFormet(PlayerProfile.Coins);
-        lbl_GemsCount.Text = PW_Util.DisplayIndianFormet(PlayerProfile.Gems);
-        t_lbl_CoinsCount.from = t_lbl_CoinsCount.to = PlayerProfile.Coins;
-        t_lbl_GemsCount.from = t_lbl_GemsCount.to = PlayerProfile.Gems;
+        lbl_CoinsCount.Text = PW_Util.DisplayIndianFormet(coins);
+        lbl_GemsCount.Text = PW_Util.DisplayIndianFormet(gems);
+        t_lbl_CoinsCount.from = t_lbl_CoinsCount.to = coins;
+        t_lbl_GemsCount.from = t_lbl_GemsCount.to = gems;
     }
 
     private static void EndTutorial()
@@ -112,53 +119,16 @@ public sealed partial class PodiumScreen : SceneBehaviour
         PlayerProfile.IsFTUE = false;
     }
 
-    private void FillRows(List<PlayerProfile.PlayerData> ordered)
+    private void FillRows(List<PlayerProfile.PlayerData> ordered, MatchSettlement settled)
     {
-        iMyPos = 0;
+        iMyPos = settled.MyRow;
         for (var k = 0; k < arrRows.Length; k++)
         {
             arrRows[k].Object.SetActive(k < ordered.Count);
             if (k >= ordered.Count)
                 continue;
-            var entry = ordered[k];
             var status = k == ordered.Count - 1 && ordered.Count >= 2 ? "Loser" : "Winner";
-            if (entry.isMe)
-            {
-                iMyPos = k;
-                RecordResult(status);
-            }
-            arrRows[k].SetValues(entry, status, Call_RoundEndEvent, this);
-        }
-    }
-
-    private void RecordResult(string status)
-    {
-        if (status == "Winner")
-        {
-            UpdateStatus();
-            PlayerProfile.round_result = "won";
-            return;
-        }
-        PlayerProfile.CurrWinStreak = 0;
-        PlayerProfile.round_result = "lost";
-    }
-
-    /// <summary>A win against the computer or online counts in the statistics.</summary>
-    public void UpdateStatus()
-    {
-        PlayerProfile.CurrWinStreak++;
-        PlayerProfile.WinStreak = Math.Max(PlayerProfile.WinStreak, PlayerProfile.CurrWinStreak);
-        PlayerProfile.TotalWins++;
-        if (PlayerProfile.isOnLineMode)
-        {
-            if (PlayerProfile.IsFriendMode)
-                PlayerProfile.TotalFriendsWins++;
-            else
-                PlayerProfile.TotalOnlineWins++;
-        }
-        else if (PlayerProfile.IsAiMode)
-        {
-            PlayerProfile.TotalComputerWins++;
+            arrRows[k].SetValues(ordered[k], status, Call_RoundEndEvent, this);
         }
     }
 
@@ -191,10 +161,9 @@ public sealed partial class PodiumScreen : SceneBehaviour
         };
     }
 
-    /// <summary>Credits the coins at once, then flies ten coins from gofrom to the wallet and counts its label up.</summary>
-    public IEnumerator PlayCoinAnimation(SceneObject gofrom, int iAddCount)
+    /// <summary>The coins are in the wallet already: ten fly from gofrom to it and its label counts up.</summary>
+    public IEnumerator PlayCoinAnimation(SceneObject gofrom)
     {
-        PlayerProfile.Coins += iAddCount;
         yield return new WaitSeconds(0.5f);
         for (var i = 0; i < CoinsPerFlight; i++)
         {

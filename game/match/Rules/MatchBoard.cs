@@ -17,6 +17,9 @@ public static class MatchBoard
     /// <summary>Steps along a seat's path: 0 is the base slot, 1 the start cell, this one the centre.</summary>
     public const int CentreStep = 57;
 
+    /// <summary>Fast-classic opens with each seat's tokens this far along its path: the start cell, 48, 13, and the last cell before the centre.</summary>
+    public static readonly IReadOnlyList<int> SpreadSteps = [1, 48, 13, 56];
+
     /// <summary>The seat objects' names by seat number, in turn order.</summary>
     public static readonly IReadOnlyList<string> SeatNames =
         ["BluePlayer", "RedPlayer", "GreenPlayer", "YellowPlayer"];

@@ -88,6 +88,22 @@ public static class MatchRules
         return cell != 0 && !MatchBoard.IsSafeCell(cell);
     }
 
+    /// <summary>
+    /// Moves a seat's token by the die on a table of every seat's places, sending home the
+    /// opponents it lands on as the board stands before the move; true when it reached the centre.
+    /// </summary>
+    public static bool Walk(TokenPlace[][] places, BoardOccupancy board, int seat, int token, int die, out int captured)
+    {
+        var landing = Landing(places[seat][token], die);
+        var reached = landing == MatchBoard.CentreStep;
+        places[seat][token] = reached ? new TokenPlace(TokenPhase.Finished, landing) : TokenPlace.OnWay(landing);
+        var victims = reached ? [] : Captures(board, seat, landing);
+        foreach (var victim in victims)
+            places[victim.Seat][victim.Index] = TokenPlace.InBase;
+        captured = victims.Count;
+        return reached;
+    }
+
     /// <summary>A six, a capture or a token reaching home gives the seat another roll.</summary>
     public static bool RollsAgain(int die, bool earnedRoll) => die == Six || earnedRoll;
 

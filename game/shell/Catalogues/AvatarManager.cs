@@ -5,6 +5,10 @@ public sealed class AvatarManager : BaseConfig<AvatarManager, AvatarItem>
 {
     public override string ResourceName => "R_Pawnara/Avatar";
     public override string RootKey => "avataritems";
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(AvatarItemSchema.Sort)
+        .Bools(AvatarItemSchema.IsVisible, AvatarItemSchema.IsAi);
     public override Func<Dictionary<string, object?>, AvatarItem> ItemConverter => static record => new AvatarItem(record);
 
     public override void Save() { }

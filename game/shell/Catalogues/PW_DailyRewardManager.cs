@@ -5,6 +5,10 @@ public sealed class PW_DailyRewardManager : BaseConfig<PW_DailyRewardManager, DR
 {
     public override string ResourceName => "R_Pawnara/DailyReward";
     public override string RootKey => "DailyReward";
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(DRewardItemSchema.Sort, DRewardItemSchema.Quantity)
+        .Bools(DRewardItemSchema.IsVisible);
     public override Func<Dictionary<string, object?>, DRewardItem> ItemConverter => static record => new DRewardItem(record);
 
     public override void Save() { }

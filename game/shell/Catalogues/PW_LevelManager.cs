@@ -8,6 +8,9 @@ public sealed class PW_LevelManager : BaseConfig<PW_LevelManager, LevelItem>
 {
     public override string ResourceName => "R_Pawnara/Levels";
     public override string RootKey => "Levels";
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(LevelItemSchema.LevelNumber, LevelItemSchema.MinXp, LevelItemSchema.MaxXp, LevelItemSchema.LevelUpGemsAwarded);
     public override Func<Dictionary<string, object?>, LevelItem> ItemConverter => static record => new LevelItem(record);
 
     public override void Save() { }

@@ -13,6 +13,11 @@ public sealed class PW_PackManager : BaseConfig<PW_PackManager, PackItem>
     public override string ResourceName => "R_Pawnara/Packs";
     public override string RootKey => "Packs";
     protected override string[] IdKeys => [PackItemSchema.PackID];
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(PackItemSchema.Sort)
+        .Bools(PackItemSchema.isPurchased, PackItemSchema.IsVisible)
+        .Records(PackItemSchema.Cost, new RecordShape().Ints(PackItemSchema.CurrencyFields.Value));
     public override Func<Dictionary<string, object?>, PackItem> ItemConverter => static record => new PackItem(record);
 
     public override void Save() { }

@@ -6,6 +6,10 @@ public sealed class PW_StoreManager : BaseConfig<PW_StoreManager, StoreItem>
     public override string ResourceName => "R_Pawnara/Store";
     public override string RootKey => "Store";
     protected override string[] IdKeys => [StoreItemSchema.ID, StoreItemSchema.PackageID];
+
+    protected override RecordShape Shape { get; } = new RecordShape()
+        .Ints(StoreItemSchema.Sort, StoreItemSchema.Cost, StoreItemSchema.Quantity)
+        .Bools(StoreItemSchema.IsConsumable, StoreItemSchema.IsPurchased, StoreItemSchema.IsVisible);
     public override Func<Dictionary<string, object?>, StoreItem> ItemConverter => static record => new StoreItem(record);
 
     public override void Save() { }

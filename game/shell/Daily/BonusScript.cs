@@ -93,8 +93,13 @@ public sealed class BonusScript : SceneBehaviour
     private IEnumerator AddBonus()
     {
         isGifReady = false;
-        PlayerProfile.nextFreePrize = RewardClock.FromNow(PlayerProfile.iNextFreeRewardTimeDelay);
-        collectFreeChips();
+        // The next bonus time and the coins go to the store in one write: a kill between them
+        // would otherwise restart the wait with the coins never paid.
+        Wallet.Together(() =>
+        {
+            PlayerProfile.nextFreePrize = RewardClock.FromNow(PlayerProfile.iNextFreeRewardTimeDelay);
+            collectFreeChips();
+        });
         yield return null;
         lbl_Reward.Text = "+" + PlayerProfile.iHourlyRewardsCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         lbl_Reward.Object.SetActive(true);

@@ -46,8 +46,12 @@ public sealed class PW_DailyItemScript : SceneBehaviour
     {
         boxCollider.Enabled = true;
         Look(ActiveBg, 513, 163, 206, false);
-        reward.IsClaimed = true;
-        Wallet.Credit(reward.Type, reward.Quantity);
+        // One write for both, so a game killed here keeps neither a reward claimed unpaid nor one paid twice.
+        Wallet.Together(() =>
+        {
+            reward.IsClaimed = true;
+            Wallet.Credit(reward.Type, reward.Quantity);
+        });
     }
 
     private void Look(string background, int wideWidth, int width, int height, bool ticked)

@@ -58,6 +58,7 @@ public sealed partial class PW_HerosScreenScript
         PW_GameManager.PlayButtonTap();
         CallBack?.Invoke(true);
         Object.SetActive(false);
+        bottomHudScript?.PlayButtonOnTap(null);
     }
 
     public void GemsButtonOnTap(SceneObject? go)

@@ -30,7 +30,9 @@ public sealed partial class PW_HerosScreenScript
             return;
         StopAllSkeletonAnim();
         StopShowcase();
-        StartRoutine(PlayTaunts(Bubbles[column], BubbleLabels[column], entry, Characters[column]));
+        if (taunt != null)
+            StopRoutine(taunt);
+        taunt = StartRoutine(PlayTaunts(Bubbles[column], BubbleLabels[column], entry, Characters[column]));
     }
 
     private void RestartShowcase()
@@ -60,10 +62,11 @@ public sealed partial class PW_HerosScreenScript
         showcase = StartRoutine(PlayCharacterAnim());
     }
 
+    // The taunt flag is set by the clip player for the clip's length, and so only when a clip
+    // really sounds: a skin without a taunt entry, a refused clip name or a clip that does not
+    // load must not leave it set, or no avatar could speak again.
     private IEnumerator PlayTaunts(SceneObject? bubble, Label? label, SkinTaunt? entry, SkeletonAnimator? character)
     {
-        if (PW_GameManager.Instance is { } manager)
-            manager.IsTauntPlaying = true;
         HideBubble(bubble);
         if (entry?.Audio_Store is { } clip)
             Util.PlayTauntClipFromResource(SkinTaunt.ClipFolder + clip, true);

@@ -56,10 +56,14 @@ public sealed partial class PW_HerosScreenScript : SceneBehaviour
     public int iCurrentPackIndex = -1;
     public Button? m_BackButton;
 
+    /// <summary>The menu's bottom bar, whose play tab is chosen again when the screen closes.</summary>
+    public PW_BottomHudScript? bottomHudScript;
+
     public PackItem? selectedPack;
     public Action<bool>? CallBack;
 
     private Routine? showcase;
+    private Routine? taunt;
 
     protected override void OnEnabled()
     {

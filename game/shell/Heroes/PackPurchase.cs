@@ -19,6 +19,13 @@ public static class PackPurchase
     {
         if (!CanAfford(pack))
             return false;
+        // The pack and its price go to the store in one write, so no kill keeps one without the other.
+        Wallet.Together(() => Take(pack));
+        return true;
+    }
+
+    private static void Take(PackItem pack)
+    {
         pack.isPurchased = true;
         PlayerProfile.CurrentPackId = pack.PackID;
         var price = pack.CurrValue();
@@ -26,6 +33,5 @@ public static class PackPurchase
             PlayerProfile.Coins = Math.Max(0, PlayerProfile.Coins - price);
         else
             PlayerProfile.Gems = Math.Max(0, PlayerProfile.Gems - price);
-        return true;
     }
 }

@@ -46,12 +46,16 @@ public sealed class AndroidBackKeyManager : SceneBehaviour
 
     private static bool IsStale(BackKeyStackItem item) => item.Parent.IsDestroyed || !item.Parent.ActiveInScene;
 
-    /// <summary>Does exactly what a tap on the button would: its listeners, then its click tweens.</summary>
+    /// <summary>
+    /// Does exactly what a tap on the button would: its listeners, then its click tweens; and
+    /// nothing for a button switched off, which no tap reaches.
+    /// </summary>
     private static void Press(SceneObject button)
     {
         if (button.GetComponent<Button>() is { } b)
         {
-            b.Press();
+            if (b.Interactable)
+                b.Press();
             return;
         }
         foreach (var tween in button.Behaviours.OfType<Tween>().Where(static t => t.PlayOnClick).ToArray())

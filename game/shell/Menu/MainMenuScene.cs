@@ -70,6 +70,7 @@ public static class MainMenuScene
             m_PlayWithFriendScreen = friendsPopup.Object,
             m_TopHud = screens.TopHud.Object,
             m_EnterNameScreen = screens.NickName.Object,
+            m_HomeButton = screens.HomeButton,
         });
         screens.Connect(main, economy);
         root.AddComponent(new MenuManagerScript

@@ -4,7 +4,8 @@ namespace Pawnara;
 
 /// <summary>
 /// The menu's hub: it sends a first run to the nickname screen, puts the match parameters back
-/// whenever the menu shows, plays the hero show, and opens the setup popups of the mode buttons.
+/// whenever the menu shows, plays the hero show, and opens the setup popups of the mode buttons,
+/// the heroes screen and the settings.
 /// </summary>
 public sealed class MainMenuScript : SceneBehaviour
 {
@@ -13,6 +14,7 @@ public sealed class MainMenuScript : SceneBehaviour
     public SceneObject? m_DailyRewardsScreen;
     public Button? m_DailyRewardButton;
     public PW_DailyRewardScript? dailyRewardScript;
+    public SceneObject? m_HomeButton;
     public SceneObject? m_LoadingScreen;
     public SkeletonAnimator? Skeleton_1;
     public SkeletonAnimator? Skeleton_2;
@@ -21,6 +23,10 @@ public sealed class MainMenuScript : SceneBehaviour
     public SkeletonAnimator? Skeleton_Cindral;
     public SkeletonAnimator? Skeleton_Torvane;
     public SkeletonAnimator? Skeleton_dovrin;
+    public SceneObject? m_SettingsScreen;
+    public PW_HerosScreenScript? m_HerosScreen;
+    public Button? m_HerosButton;
+    public Button? m_SettingsButton;
     public SceneObject? m_EnterNameScreen;
     public SceneObject? m_TopHud;
     public SelectYourColorScreenScript selectYourColorScreenScript = null!;
@@ -36,6 +42,7 @@ public sealed class MainMenuScript : SceneBehaviour
 
     protected override void OnCreated()
     {
+        m_HomeButton?.SetActive(false);
         if (PlayerProfile.Coins < 0)
             PlayerProfile.Coins = 0;
         if (PlayerProfile.Gems < 0)
@@ -72,9 +79,25 @@ public sealed class MainMenuScript : SceneBehaviour
         m_PlayWithLocalMul.Clicked += PlayWithLocalMulOnTap;
         if (m_OnLineButton != null)
             m_OnLineButton.Clicked += OnLineButtonTap;
+        if (m_HerosButton != null)
+            m_HerosButton.Clicked += HerosButtonOnTap;
+        if (m_SettingsButton != null)
+            m_SettingsButton.Clicked += SettingsButtonOnTap;
         if (m_PlayWithFriendButton != null)
             m_PlayWithFriendButton.Clicked += PlayWithFriendButtonOnTap;
         ScreenReport.Opened(ScreenReport.Screen, GameConfig.ScreenName_main_menu);
+        ReopenRoomCode();
+    }
+
+    /// <summary>Back from a room code that led nowhere: the code popup again, the code still in it.</summary>
+    private void ReopenRoomCode()
+    {
+        if (PW_EnterRoomIdScript.sCodeToRetry == null)
+            return;
+        if (m_PlayWithFriendScreen?.GetComponent<PW_PlayWithFriendScript>() is { } friends)
+            friends.m_EnterRoomIdScreen.SetActive(true);
+        else
+            PW_EnterRoomIdScript.KeepCodeToRetry(null);
     }
 
     /// <summary>Nothing stays connected in the menu; a client that was never opened is left unopened.</summary>
@@ -133,6 +156,30 @@ public sealed class MainMenuScript : SceneBehaviour
         ReportModeChosen();
         PW_GameManager.PlayButtonTap();
         m_PlayWithFriendScreen?.SetActive(true);
+    }
+
+    /// <summary>Opens the heroes screen for the menu itself: no setup popup waits for its answer.</summary>
+    public void HerosButtonOnTap(SceneObject? go)
+    {
+        PlayTapUnlessTheBarDid(go);
+        if (m_HerosScreen == null)
+            return;
+        m_HerosScreen.Object.SetActive(true);
+        m_HerosScreen.CallBack = null;
+    }
+
+    public void SettingsButtonOnTap(SceneObject? go)
+    {
+        PlayTapUnlessTheBarDid(go);
+        m_SettingsScreen?.SetActive(true);
+    }
+
+    // The heroes and settings buttons are the bottom bar's own tabs: the bar's handler sounds the
+    // tap, and a second sound of the same tap would only make it louder.
+    private static void PlayTapUnlessTheBarDid(SceneObject? go)
+    {
+        if (go?.Parent?.GetComponent<PW_BottomHudScript>() == null)
+            PW_GameManager.PlayButtonTap();
     }
 
     /// <summary>Tutorial step 3, sent on every mode button until the first match ends.</summary>

@@ -32,7 +32,12 @@ public sealed class MenuScreens
         BottomHud.m_SettingsScreen = Settings.Object;
         Settings.bottomHudScript = BottomHud;
         Heroes.topHudScript = TopHud;
+        Heroes.bottomHudScript = BottomHud;
+        HomeButton = BuildHomeButton(TopHud.Object);
     }
+
+    /// <summary>A way home from screens the menu no longer has; the menu hides it whenever it opens.</summary>
+    public SceneObject HomeButton { get; }
 
     public PW_TopHudScript TopHud { get; }
 
@@ -47,6 +52,9 @@ public sealed class MenuScreens
 
     public static MenuScreens Build(SceneObject root) => new(root);
 
+    private static SceneObject BuildHomeButton(SceneObject bar) =>
+        Theme.IconButton(bar, "m_HomeButton", "btn_circle_orange", "icon_home", 92, 10, new Vector2(DailyX, GiftY + 130)).Object;
+
     private static Button BuildDailyButton(SceneObject bar)
     {
         var button = Theme.IconButton(bar, "m_DailyRewardButton", "btn_circle_orange", "icon_calendar", 92, 10, new Vector2(DailyX, GiftY));
@@ -56,9 +64,10 @@ public sealed class MenuScreens
     }
 
     /// <summary>
-    /// Hands the main menu what it opens: the nickname screen reports back to it, and the heroes
-    /// tab opens the heroes screen with no setup popup waiting for it. The store, the not-enough
-    /// prompt and the daily reward meet the wallets they change.
+    /// Hands the main menu what it opens: the nickname screen reports back to it, and the bottom
+    /// bar's heroes and settings tabs are its heroes and settings buttons too, so a tap runs the
+    /// bar's handler (the highlight) and the menu's (the screen). The store, the not-enough prompt
+    /// and the daily reward meet the wallets they change.
     /// </summary>
     public void Connect(MainMenuScript main, EconomyScreens economy)
     {
@@ -73,13 +82,9 @@ public sealed class MenuScreens
         NickName._CallBAck = main.ShowProfile;
         main.m_DailyRewardButton = DailyRewardButton;
         main.dailyRewardScript = economy.Daily;
-        if (BottomHud.m_HerosOffButton?.GetComponent<Button>() is { } heroesTab)
-            heroesTab.Clicked += _ => HerosButtonOnTap();
-    }
-
-    private void HerosButtonOnTap()
-    {
-        Heroes.Object.SetActive(true);
-        Heroes.CallBack = null;
+        main.m_HerosScreen = Heroes;
+        main.m_SettingsScreen = Settings.Object;
+        main.m_HerosButton = BottomHud.m_HerosOffButton?.GetComponent<Button>();
+        main.m_SettingsButton = BottomHud.m_SettingsOffButton?.GetComponent<Button>();
     }
 }

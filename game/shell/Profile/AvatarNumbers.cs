@@ -15,6 +15,37 @@ public static class AvatarNumbers
     public static string SpriteName(int number) =>
         "UserIcon_" + (number <= 9 ? "0" : "") + number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The number when an avatar picture of the catalogue carries it; otherwise the first player
+    /// avatar's, so a stored number that is damaged, of another kind or of a removed picture
+    /// still shows a face rather than a missing sprite. Without a readable catalogue the number
+    /// stands as it is.
+    /// </summary>
+    public static int OfAPicture(int number)
+    {
+        var (all, players) = Pictures();
+        foreach (var avatar in all)
+            if (TryParse(avatar.Image, out var known) && known == number)
+                return number;
+        foreach (var avatar in players)
+            if (TryParse(avatar.Image, out var first))
+                return first;
+        return number;
+    }
+
+    private static (List<AvatarItem> All, List<AvatarItem> Players) Pictures()
+    {
+        try
+        {
+            return (AvatarManager.AllAvatars, AvatarManager.AllVisiblePlayerAvatars);
+        }
+        catch (InvalidOperationException)
+        {
+            // The catalogue's document is missing or unreadable: it names no pictures at all.
+            return ([], []);
+        }
+    }
+
     /// <summary>Makes the picture the player's avatar; a name without a number changes nothing.</summary>
     public static void Choose(string? imageName)
     {

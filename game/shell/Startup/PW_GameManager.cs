@@ -38,10 +38,24 @@ public sealed class PW_GameManager : SceneBehaviour
         Instance = this;
         Object.SurviveSceneLoads();
         ConnectUtilities();
-        PlatformServices.Push.Start(ServiceKeys.FromSettingOrBuild(ServiceSettings.PushAppId, GameConfig.PUSH_APPID), HandleNotificationOpened, HandleNotificationReceived, false);
-        GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, AppCode, EventParameterMapping.GetParameterValue);
-        PlatformServices.Push.RequestIds(static (_, pushToken) => LinkAttributionManager.RegisterToken(pushToken));
-        PurchaseManager.StartBilling();
+        StartService("push", static () => PlatformServices.Push.Start(ServiceKeys.FromSettingOrBuild(ServiceSettings.PushAppId, GameConfig.PUSH_APPID), HandleNotificationOpened, HandleNotificationReceived, false));
+        StartService("analytics", static () => GameAnalyticsEventTracker.StartTracking(EventParameterMapping.APP_NAME, AppCode, EventParameterMapping.GetParameterValue));
+        StartService("push token", static () => PlatformServices.Push.RequestIds(static (_, pushToken) => LinkAttributionManager.RegisterToken(pushToken)));
+        StartService("billing", PurchaseManager.StartBilling);
+    }
+
+    // Each service starts on its own: one that fails is logged and must not keep the ones after
+    // it from starting, least of all billing, which settles what an earlier run left unpaid.
+    private static void StartService(string name, Action start)
+    {
+        try
+        {
+            start();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[PW_GameManager] Starting {name} failed; the other services start anyway: {e}");
+        }
     }
 
     protected override void OnStart() => StartSocial();

@@ -18,6 +18,7 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     public bool isBillingSupported;
 
     private readonly BillingStore store = PlatformServices.Billing;
+    private bool billingAnswered;
     private bool inventoryReceived;
     private bool purchaseInFlight;
     private string? pendingOrderId;
@@ -27,9 +28,10 @@ public sealed class AndroidPurchaseManager : PurchaseManager
 
     public override int ProductFetchedCount => m_ProductListAndroid.Count;
 
-    // Until the inventory is in, an owned purchase may still be waiting to be settled; buying
-    // meanwhile would race its consume.
-    public override bool IsPurchaseInProgress => purchaseInFlight || IsRestoringPurchases || (isBillingSupported && !inventoryReceived);
+    // Until billing has answered and the inventory is in, an owned purchase may still be waiting
+    // to be settled; buying meanwhile would race its consume.
+    public override bool IsPurchaseInProgress =>
+        purchaseInFlight || IsRestoringPurchases || !billingAnswered || (isBillingSupported && !inventoryReceived);
 
     protected override void Init()
     {
@@ -60,7 +62,10 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     {
         if (IsPurchaseInProgress)
         {
+            // Refused at once through its own callback, so its answer shows before the open
+            // purchase's outcome rather than over it; the open purchase keeps its callback.
             Log.Warning("[AndroidPurchaseManager] A purchase is already in progress; " + productIdentifier + " is not requested.");
+            callback(PurchaseStatus.Failure, "");
             return;
         }
         OnRestoreItemCallback = null;
@@ -92,12 +97,14 @@ public sealed class AndroidPurchaseManager : PurchaseManager
 
     private void BillingSupported()
     {
+        billingAnswered = true;
         isBillingSupported = true;
         RequestProductData();
     }
 
     private void BillingNotSupported(string error)
     {
+        billingAnswered = true;
         isBillingSupported = false;
         Log.Warning("[AndroidPurchaseManager] Billing not supported: " + error);
     }
@@ -106,6 +113,8 @@ public sealed class AndroidPurchaseManager : PurchaseManager
     {
         m_ProductListAndroid = products;
         inventoryReceived = true;
+        PurchaseCredit.CreditConsumedOrders(purchases.Select(static p => p.OrderId));
+        CreditOwnedNonConsumables(purchases);
         foreach (var purchase in purchases)
             if (purchase.OrderId != pendingOrderId && IsConsumable(purchase.ProductId) && !m_ProductsToConsume.Contains(purchase))
                 m_ProductsToConsume.Enqueue(purchase);
@@ -124,12 +133,24 @@ public sealed class AndroidPurchaseManager : PurchaseManager
         }
         if (item.IsConsumable)
         {
+            // Kept before the consume is asked: the store forgets the purchase at once, and its
+            // answer may never reach a game that closes meanwhile.
+            OrdersToCredit.Add(purchase.OrderId, purchase.ProductId);
             pendingOrderId = purchase.OrderId;
             ConsumeProduct(purchase.ProductId);
             return;
         }
         EquipPurchase(purchase.ProductId);
-        Report(PurchaseStatus.Success, "PurchaseSuccessful");
+        Report(PurchaseStatus.Success, purchase.OriginalJson);
+    }
+
+    // A product that is never consumed stays owned; one whose success never reached the game
+    // (it closed first) is credited here, once for its order like every other.
+    private void CreditOwnedNonConsumables(List<BillingPurchase> purchases)
+    {
+        foreach (var purchase in purchases)
+            if (!IsConsumable(purchase.ProductId) && !PurchaseCredit.IsCredited(purchase.OrderId))
+                EquipPurchase(purchase);
     }
 
     private void PurchaseFailed(string error, int code)

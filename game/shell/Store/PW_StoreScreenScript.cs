@@ -92,7 +92,8 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
 
     /// <summary>
     /// Buys the billing product and, when the outcome arrives, credits and shows it, then calls
-    /// back with the status. While another purchase is being settled the request is dropped.
+    /// back with the status. Every request ends so: one that cannot be made now (billing is
+    /// unavailable, or another purchase is being made or settled) as a failure.
     /// </summary>
     public void MakeInAppCoinPurchase(string? productID, Action<PurchaseStatus>? callback)
     {
@@ -101,11 +102,7 @@ public sealed class PW_StoreScreenScript : SceneBehaviour
         {
             ShowAvailability();
             ShowResult(UnavailableTitle, UnavailableText);
-            return;
-        }
-        if (manager.IsPurchaseInProgress)
-        {
-            Log.Warning("[PW_StoreScreenScript] A purchase is in progress; " + productID + " waits.");
+            callback?.Invoke(PurchaseStatus.Failure);
             return;
         }
         manager.PurchaseProduct(productID, (status, text) =>

@@ -6,6 +6,12 @@ namespace Pawnara;
 /// </summary>
 public static class Wallet
 {
+    /// <summary>
+    /// Makes a credit and the changes that go with it (a claim, a next-due time, an order's mark)
+    /// as one write of the game store, so that no kill can keep one without the other.
+    /// </summary>
+    public static void Together(Action changes) => LocalStorage.GetLocalStorage(EventParameterMapping.APP_NAME).WriteTogether(changes);
+
     /// <summary>Adds the amount to the coins ("coin") or the gems ("gem"); false for any other type or no amount.</summary>
     public static bool Credit(string? type, int quantity)
     {

@@ -164,6 +164,26 @@ local function place_by_name(room_key, world, ticket, ticket_ms, now)
   return take(room_key, world, ticket, ticket_ms, now)
 end
 
+-- Failed joins by name of one address, from every server: the times of its failures inside the window,
+-- so a cluster of servers allows an address no more guesses at friend codes than one server does.
+local function failures(key, now, window_ms)
+  redis.call('ZREMRANGEBYSCORE', key, '-inf', now - window_ms)
+  return redis.call('ZCARD', key)
+end
+
+-- ARGV 13 the address's failure key, 14 the failures allowed in the window, 15 the window in ms; the
+-- request's ticket id names the failure, so two at the same millisecond both count.
+local function join_by_name(room_key, world, ticket, ticket_ms, now)
+  local key, limit, window_ms = ARGV[13], tonumber(ARGV[14]), tonumber(ARGV[15])
+  if failures(key, now, window_ms) >= limit then return { 'blocked' } end
+  local result = place_by_name(room_key, world, ticket, ticket_ms, now)
+  if result[1] ~= 'ok' then
+    redis.call('ZADD', key, now, ticket)
+    redis.call('PEXPIRE', key, window_ms)
+  end
+  return result
+end
+
 -- ARGV from 13: max, open, visible, settings, then pairs of listed name and value.
 local function create(room_key, name, openset, world, ticket, ticket_ms, now)
   local holder = redis.call('HGET', room_key, 'srv')
@@ -190,7 +210,7 @@ local function place()
   local mode, world, room_prefix, openset, name = ARGV[4], ARGV[5], ARGV[6], ARGV[7], ARGV[8]
   local ticket_parts = words(ARGV[12])
   local ticket, ticket_ms = ticket_parts[1], tonumber(ticket_parts[2])
-  if mode == 'name' then return place_by_name(room_prefix .. name, world, ticket, ticket_ms, now) end
+  if mode == 'name' then return join_by_name(room_prefix .. name, world, ticket, ticket_ms, now) end
   if mode == 'create' then return create(room_prefix .. name, name, openset, world, ticket, ticket_ms, now) end
   local placed = place_random(world, openset, room_prefix, tonumber(ARGV[9]), words(ARGV[10]), tonumber(ARGV[11]), ticket, ticket_ms, now)
   if placed then return placed end

@@ -78,6 +78,6 @@ public sealed class LaunchAndLogTests
         using var run = new AnalyticsWorld();
         Directory.CreateDirectory(run.DataPath);
         File.WriteAllText(Path.Combine(run.DataPath, ServiceSettings.FileName), $"{{\"{ServiceSettings.ServiceLogMaxBytes}\": \"{cap}\"}}");
-        Assert.Equal(ServiceLog.DefaultMaxBytes, ServiceLog.MaxBytes);
+        Assert.Equal(4L * 1024 * 1024, ServiceLog.MaxBytes);
     }
 }

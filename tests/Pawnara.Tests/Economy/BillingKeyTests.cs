@@ -11,12 +11,11 @@ public sealed class BillingKeyTests
 
     private static string KeyPath(TestWorld t) => Path.Combine(t.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile);
 
-    [Fact]
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AKeyOpenToOtherAccountsIsTightenedSaidAndStillUsed()
     {
-        // Windows keeps no such mode bits; the data folder's own access rules apply there
-        if (OperatingSystem.IsWindows())
-            return;
+        Skip.If(OperatingSystem.IsWindows(), "Windows keeps no Unix mode bits; the data folder's own access rules apply there.");
         using var t = new TestWorld();
         SharedBillingKey.PlaceIn(t.DataPath);
         var before = File.ReadAllText(Path.Combine(t.DataPath, BillingKeys.Folder, BillingKeys.PublicKeyFile));
@@ -83,6 +82,7 @@ public sealed class BillingKeyTests
     public void TheStoreSaysPurchasesAreUnavailableAndSellsNothing()
     {
         using var run = new EconomyRun();
+        run.ExpectError("cannot be used, so billing is unavailable");
         var key = Path.Combine(run.DataPath, BillingKeys.Folder, BillingKeys.PrivateKeyFile);
         File.Delete(key);
         Directory.CreateDirectory(key);
@@ -95,8 +95,8 @@ public sealed class BillingKeyTests
         run.Tap("Scene/PW_StorePopup/Card/CoinsContainer/TableCoin/0/BuyButton");
         run.Frames(1f);
 
-        Assert.Equal(PW_StoreScreenScript.UnavailableText, run.AlertMessage);
-        Assert.Equal(PW_StoreScreenScript.UnavailableTitle, run.Screens.Store.alertPopup!.lbl_Title.Text);
+        Assert.Equal("Purchases are unavailable.", run.AlertMessage);
+        Assert.Equal("Store", run.Screens.Store.alertPopup!.lbl_Title.Text);
         Assert.False(BillingSheet.IsShowing);
     }
 

@@ -59,6 +59,23 @@ public sealed class BonusTests : IDisposable
         Assert.False(bonus.lbl_Reward.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_generation_of_the_store_on_disk_holds_the_next_bonus_time_without_the_coins(bool topBar)
+    {
+        if (topBar)
+            bonus._CallBAck = _ => PlayerProfile.Coins += PlayerProfile.iHourlyRewardsCoin;
+        Later(FourHours);
+        var before = PlayerProfile.nextFreePrize;
+
+        TapGift();
+
+        Assert.Equal(540, PlayerProfile.Coins);
+        Assert.All(run.GameStoreGenerations(), g =>
+            Assert.Equal((string?)g[LocalStorageKeys.NEXT_FREE_COIN_TIME] != before, (int?)g[LocalStorageKeys.COINS] == 540));
+    }
+
     [Fact]
     public void With_the_top_bar_wired_the_gift_hands_itself_to_its_coin_animation_instead()
     {

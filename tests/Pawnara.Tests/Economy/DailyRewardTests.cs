@@ -38,6 +38,21 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void No_generation_of_the_store_on_disk_holds_a_reward_claimed_without_its_coins()
+    {
+        Open();
+        run.Clock.Advance(Day);
+        var reward = PW_DailyRewardManager.AllVisibleRewards[1];
+        var coins = PlayerProfile.Coins + reward.Quantity;
+
+        Daily.listRewards[1].SetValues(reward, true);
+
+        Assert.True(reward.IsClaimed);
+        var claimed = reward.DailyId + ItemFlags.ClaimedSuffix;
+        Assert.All(run.GameStoreGenerations(), g => Assert.Equal(g.ContainsKey(claimed), (int?)g[LocalStorageKeys.COINS] == coins));
+    }
+
+    [Fact]
     public void Within_the_day_the_popup_stays_hidden_and_the_daily_button_shows_the_tiles_without_a_new_reward()
     {
         Open();

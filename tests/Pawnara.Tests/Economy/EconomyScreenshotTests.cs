@@ -84,11 +84,11 @@ public sealed class EconomyScreenshotTests : IDisposable
 
         store.CoinsButtonOnTap(null);
         window.Frames(0.5f);
-        window.Shot("econ-08-store-unavailable", PW_StoreScreenScript.UnavailableText);
+        window.Shot("econ-08-store-unavailable", "Purchases are unavailable.");
         store.listCoins[0].m_BuyButton.Press();
         window.Frames(0.5f);
-        window.Shot("econ-09-store-unavailable-buy", PW_StoreScreenScript.UnavailableText, PW_StoreScreenScript.UnavailableTitle);
-        Assert.Equal(PW_StoreScreenScript.UnavailableText, store.alertPopup!.lbl_Msg.Text);
+        window.Shot("econ-09-store-unavailable-buy", "Purchases are unavailable.", "Store");
+        Assert.Equal("Purchases are unavailable.", store.alertPopup!.lbl_Msg.Text);
         window.Close();
     }
 }

@@ -42,7 +42,7 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(PackItem.DefaultPackId, heroes.selectedPack!.PackID);
         Assert.Equal(0, heroes.iCurrentPackIndex);
         Assert.Equal(360f, heroes.listPacks[0].Position.X, 1f);
-        Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
+        Assert.Equal("Selected", SelectCaption);
     }
 
     [Theory]
@@ -61,13 +61,26 @@ public sealed class HeroesScreenTests : IDisposable
         Assert.Equal(spare, PlayerProfile.Coins);
         Assert.True(pack.isPurchased);
         Assert.Equal("IGH-002", PlayerProfile.CurrentPackId);
-        Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
+        Assert.Equal("Selected", SelectCaption);
         Assert.True(Shows("m_SelectButton"));
         Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(TopHudBuilder.ObjectName, "lbl_CoinsCount"));
         Assert.False(run.Shows(PW_InsufficientCoinGem.ObjectName));
         var economy = Assert.Single(run.Analytics(), l => l.Name == "economy");
         Assert.Equal("char_pack", economy.Param("econ_cat_2").GetString());
         Assert.Equal(pack.CurrValue(), economy.Param("gc").GetInt32());
+    }
+
+    [Fact]
+    public void No_generation_of_the_store_on_disk_holds_a_pack_owned_without_its_price_taken()
+    {
+        var pack = Show("IGH-002");
+        PlayerProfile.Coins = pack.CurrValue() + 7;
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_BuyButton");
+
+        Assert.True(pack.isPurchased);
+        var owned = pack.PackID + ItemFlags.PurchasedSuffix;
+        Assert.All(GameStoreGenerations.Under(run.DataPath), g => Assert.Equal(g.ContainsKey(owned), (int?)g[LocalStorageKeys.COINS] == 7));
     }
 
     [Theory]
@@ -116,10 +129,10 @@ public sealed class HeroesScreenTests : IDisposable
         var pack = Show("IGH-003");
         pack.isPurchased = true;
         Show("IGH-003");
-        Assert.Equal(PW_HerosScreenScript.Select, SelectCaption);
+        Assert.Equal("Select", SelectCaption);
         run.Tap(HerosScreenBuilder.ObjectName, "m_SelectButton");
         Assert.Equal("IGH-003", PlayerProfile.CurrentPackId);
-        Assert.Equal(PW_HerosScreenScript.Selected, SelectCaption);
+        Assert.Equal("Selected", SelectCaption);
         Assert.True(run.Shows(HerosScreenBuilder.ObjectName));
     }
 
@@ -160,6 +173,39 @@ public sealed class HeroesScreenTests : IDisposable
         run.Tap(HerosScreenBuilder.ObjectName, "m_RedAvatarButton");
         Assert.Equal(1, run.Audio.Played.Count(p => p.Clip.Contains("Store")));
     }
+
+    [Theory]
+    [InlineData("no taunt entry")]
+    [InlineData("a refused clip name")]
+    [InlineData("a clip that does not load")]
+    public void A_taunt_that_cannot_sound_blocks_no_later_taunt(string damage)
+    {
+        var entry = TauntOf(heroes.selectedPack!, 0);
+        switch (damage)
+        {
+            case "no taunt entry":
+                PW_TauntManager.GetTauntById(heroes.selectedPack!.TauntId)!.SkinTaunts!.Remove(entry);
+                break;
+            case "a refused clip name":
+                entry.Set(TauntItemSchema.Audio_Store, "../Menu/MenuSound");
+                break;
+            default:
+                entry.Set(TauntItemSchema.Audio_Store, "No_Such_Clip");
+                run.ExpectError("No audio clip at 'R_Pawnara/Sounds/Taunts/No_Such_Clip'");
+                break;
+        }
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_GreenAvatarButton");
+        run.Host.RunFor(6f);
+        Assert.False(PW_GameManager.Instance.IsTauntPlaying);
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_RedAvatarButton");
+        Assert.Equal(1, run.Audio.Played.Count(p => p.Clip.Contains(TauntOf(heroes.selectedPack!, 1).Audio_Store!)));
+        Assert.True(PW_GameManager.Instance.IsTauntPlaying);
+    }
+
+    private static SkinTaunt TauntOf(PackItem pack, int column) =>
+        PW_TauntManager.GetTauntById(pack.TauntId)!.GetSkinById(pack.Skins[column])!;
 
     [Fact]
     public void BackStartsTheMusicAgainAndAlwaysReportsToTheOpener()

@@ -132,6 +132,56 @@ public sealed class MenuBarsTests : IDisposable
     }
 
     [Fact]
+    public void TheHeroesTabOpensTheHeroesScreenOnceHeardAndClosingItSelectsPlayAgain()
+    {
+        run.Find(PW_DailyRewardScript.ObjectName).SetActive(false);
+        var taps = run.Taps;
+        run.Tap(BottomHudBuilder.ObjectName, "m_HerosOffButton");
+        Assert.True(run.Shows(HerosScreenBuilder.ObjectName));
+        Assert.True(run.Find(BottomHudBuilder.ObjectName, "m_HerosOnButton").ActiveInScene);
+        Assert.Equal(taps + 1, run.Taps);
+        run.Host.Step();
+
+        run.Tap(HerosScreenBuilder.ObjectName, "m_BackButton");
+        Assert.False(run.Shows(HerosScreenBuilder.ObjectName));
+        Assert.True(run.Find(BottomHudBuilder.ObjectName, "m_PlayOnButton").ActiveInScene);
+        Assert.False(run.Find(BottomHudBuilder.ObjectName, "m_HerosOnButton").ActiveInScene);
+        Assert.True(run.Find(BottomHudBuilder.ObjectName, "m_HerosOffButton").ActiveInScene);
+    }
+
+    [Fact]
+    public void TheSettingsTabIsHeardOnce()
+    {
+        var taps = run.Taps;
+        run.Tap(BottomHudBuilder.ObjectName, "m_SettingsOffButton");
+        Assert.True(run.Shows(SettingsScreenBuilder.ObjectName));
+        Assert.Equal(taps + 1, run.Taps);
+    }
+
+    [Fact]
+    public void TheMenusHeroesAndSettingsButtonsAreTheBarsTabsAndItsHomeButtonIsHidden()
+    {
+        var main = run.World.FindBehaviour<MainMenuScript>()!;
+        Assert.Same(run.Find(BottomHudBuilder.ObjectName, "m_HerosOffButton"), main.m_HerosButton!.Object);
+        Assert.Same(run.Find(BottomHudBuilder.ObjectName, "m_SettingsOffButton"), main.m_SettingsButton!.Object);
+        Assert.Same(run.Find(HerosScreenBuilder.ObjectName), main.m_HerosScreen!.Object);
+        Assert.Same(run.Find(SettingsScreenBuilder.ObjectName), main.m_SettingsScreen);
+        Assert.False(main.m_HomeButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMenusHeroesButtonOpensTheScreenWithNoAnswerWaiting()
+    {
+        var main = run.World.FindBehaviour<MainMenuScript>()!;
+        main.m_HerosScreen!.CallBack = _ => { };
+        var taps = run.Taps;
+        main.HerosButtonOnTap(null);
+        Assert.True(run.Shows(HerosScreenBuilder.ObjectName));
+        Assert.Null(main.m_HerosScreen.CallBack);
+        Assert.Equal(taps + 1, run.Taps);
+    }
+
+    [Fact]
     public void SwitchingSoundOnIsSilentAndSwitchingItOffIsHeard()
     {
         run.Tap(BottomHudBuilder.ObjectName, "m_SettingsOffButton");

@@ -35,15 +35,15 @@ public sealed class ProfileScreensTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", NicknameRules.Empty)]
-    [InlineData("ab", NicknameRules.TooShort)]
+    [InlineData("", "Please enter a name!")]
+    [InlineData("ab", "Name should be greater than 3 characters")]
     [InlineData("abc", null)]
     [InlineData("Dice_Queen 7", null)]
     [InlineData("ÄnneRoll", null)]
     [InlineData("abcdefghijklmnopqr", null)]
-    [InlineData("abcdefghijklmnopqrs", NicknameRules.TooLong)]
-    [InlineData("roll<script>", NicknameRules.BadCharacters)]
-    [InlineData("six-six", NicknameRules.BadCharacters)]
+    [InlineData("abcdefghijklmnopqrs", "Name should be at most 18 characters")]
+    [InlineData("roll<script>", "Name can only have letters, numbers, spaces and _")]
+    [InlineData("six-six", "Name can only have letters, numbers, spaces and _")]
     public void NicknameRulesTable(string name, string? problem) => Assert.Equal(problem, NicknameRules.Problem(name));
 
     [Fact]
@@ -59,9 +59,9 @@ public sealed class ProfileScreensTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", NicknameRules.Empty)]
-    [InlineData("ab", NicknameRules.TooShort)]
-    [InlineData("bad#name", NicknameRules.BadCharacters)]
+    [InlineData("", "Please enter a name!")]
+    [InlineData("ab", "Name should be greater than 3 characters")]
+    [InlineData("bad#name", "Name can only have letters, numbers, spaces and _")]
     public void ARefusedNameGetsItsMessageAndTheScreenStays(string name, string message)
     {
         var before = PlayerProfile.PlayerName;

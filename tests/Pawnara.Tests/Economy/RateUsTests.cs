@@ -58,7 +58,7 @@ public sealed class RateUsTests : IDisposable
         rateUs.ShowRateUs();
         Assert.True(rateUs.m_RateUsScreenContainer!.ActiveSelf);
         Assert.True(rateUs.m_YouWonContainer!.ActiveSelf);
-        Assert.Equal(PW_RateUsScript.RewardHeight, rateUs.sprt_RectBg!.Height);
+        Assert.Equal(1130, rateUs.sprt_RectBg!.Height);
         Assert.Equal(6000, PlayerProfile.Coins);
         Assert.Equal("Garrow Khush Hoga, Sabashi Dega with a 5 Star Review", rateUs.lbl_Msg!.Text);
         t.Host.Step();
@@ -90,7 +90,7 @@ public sealed class RateUsTests : IDisposable
             rateUs.ShowRateUs();
         Assert.True(rateUs.m_RateUsScreenContainer.ActiveSelf);
         Assert.False(rateUs.m_YouWonContainer!.ActiveSelf);
-        Assert.Equal(PW_RateUsScript.PlainHeight, rateUs.sprt_RectBg!.Height);
+        Assert.Equal(700, rateUs.sprt_RectBg!.Height);
         Assert.Equal("Morvash Khush Hoga with a 5 Star Review", rateUs.lbl_Msg!.Text);
 
         t.Host.Step();

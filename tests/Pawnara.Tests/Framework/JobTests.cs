@@ -116,12 +116,16 @@ public sealed class JobTests : IDisposable
     public void KillingAllJobsStopsThemWithoutACompletion()
     {
         var completions = new List<bool>();
-        Job.Create(Frames(int.MaxValue)).OnJobComplete += completions.Add;
+        var steps = new List<string>();
+        Job.Create(Frames(int.MaxValue, steps)).OnJobComplete += completions.Add;
 
         world.Host.Step();
         JobManager.KillAllJobs();
+        var stepsAtKill = steps.Count;
         world.Host.RunFor(0.5f);
 
+        Assert.NotEqual(0, stepsAtKill);
+        Assert.Equal(stepsAtKill, steps.Count);
         Assert.Empty(completions);
     }
 

@@ -23,6 +23,25 @@ public class LocalStorageFileTests
     }
 
     [Fact]
+    public void ChangesMadeTogetherReachTheFileInOneWriteAtTheEnd()
+    {
+        using var t = new TestWorld();
+        var store = LocalStorage.GetLocalStorage("Pawnara");
+        store.SetInt("coins", 1);
+        store.WriteTogether(() =>
+        {
+            store.SetInt("coins", 2);
+            store.SetBool("order_Credited", true);
+            store.WriteTogether(() => store.DeleteKey("to_credit"));
+            Assert.Equal("""{"coins":1}""", StoreFiles.PlainText(t, "Pawnara"));
+        });
+        Assert.Equal("""{"coins":2,"order_Credited":1}""", StoreFiles.PlainText(t, "Pawnara"));
+
+        store.SetInt("coins", 3);
+        Assert.Equal("""{"coins":3,"order_Credited":1}""", StoreFiles.PlainText(t, "Pawnara"));
+    }
+
+    [Fact]
     public void EveryKindOfValueSurvivesARestart()
     {
         using var t = new TestWorld();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Widgets;
 using Orrin;
 
 namespace PawnaraTests.Framework;
@@ -78,6 +79,37 @@ public sealed class SceneObjectPoolTests : IDisposable
 
         Assert.Equal(2, template.GetPooled(list, false).Count);
         Assert.Equal(0, template.CountSpawned());
+    }
+
+    private sealed class Score : SceneBehaviour
+    {
+        public int points;
+        public Sprite? face;
+    }
+
+    [Fact]
+    public void AnyLiveObjectCanBePooledAndItsCopiesCarryItsChildrenAndRunTimeState()
+    {
+        var chip = new SceneObject("Chip");
+        var face = UiBuilder.Sprite(chip, "Face", "chip_red", 40, 40, 3);
+        var score = chip.AddComponent(new Score { face = face });
+        score.points = 25;
+        face.SpriteName = "chip_gold";
+
+        chip.CreatePool(2);
+        var spawned = chip.Spawn()!;
+        var loose = new SceneObject("Loose");
+        var untracked = loose.Spawn()!;
+
+        var copied = spawned.GetComponent<Score>()!;
+        Assert.Equal("Chip0", spawned.Name);
+        Assert.Equal(25, copied.points);
+        Assert.Same(spawned.FindChild("Face")!.GetComponent<Sprite>(), copied.face);
+        Assert.Equal("chip_gold", copied.face!.SpriteName);
+        Assert.True(spawned.ActiveSelf);
+        Assert.Equal("Loose", untracked.Name);
+        // The bare test world has no sprites; nothing else may go wrong.
+        Assert.All(world.World.LogSink.Errors, static e => Assert.StartsWith("Unknown sprite", e));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class TokenReportTimingTests : IDisposable
         PlayerProfile.isOnLineMode = online;
         var reports = new List<(bool Again, bool Home)>();
         Assert.Contains(token, board.Offer(blue, die, reports));
-        token.GotuOnTap(null);
+        token.ApplyChoice();
 
         var elapsed = 0f;
         var landed = -1f;

@@ -17,14 +17,43 @@ public sealed class WaitingRoomFaultTests
         return peer;
     }
 
-    /// <summary>A peer that stands in for a second player: it joins the client's room by name and makes its hero.</summary>
+    /// <summary>A peer that stands in for a second player: it joins the client's room by name, with no hero yet.</summary>
     private static RoomClient PeerInRoomOf(OnlineTable table, GameClient client)
     {
         var peer = Peer(table);
         peer.JoinRoom(client.Room.CurrentRoom!.Name);
         Assert.True(table.RunUntil(() => peer.InRoom, 10));
-        peer.Instantiate(HeroScript.TemplateName, Vector3.Zero, Quaternion.Identity);
         return peer;
+    }
+
+    /// <summary>
+    /// One game client with 500 coins whose search joins the 2-player room a peer opened and made
+    /// its hero in: the peer speaks for the room.
+    /// </summary>
+    private static (OnlineTable Table, NetworkView Scene) InAPeersRoomWith500Coins()
+    {
+        var table = new OnlineTable(1);
+        try
+        {
+            table[0].Coins = 500;
+            var peer = Peer(table);
+            peer.CreateRoom("777777", new RoomOptions
+            {
+                MaxPlayers = 2,
+                CustomProperties = new Dictionary<string, object> { ["C0"] = 0, ["C1"] = 2, ["C2"] = 0, ["C3"] = 50 },
+                LobbyListedNames = ["C0", "C1", "C2", "C3"],
+            }, new Lobby(OnLineContainerScript.LobbyName, LobbyType.SqlFilter));
+            Assert.True(table.RunUntil(() => peer.InRoom, 10));
+            peer.Instantiate(HeroScript.TemplateName, Vector3.Zero, Quaternion.Identity);
+            table.SearchOnline(0, 2);
+            Assert.True(table.RunUntil(() => table[0].HeroCount == 2, 10), "the client joins the peer's room and sees both heroes");
+            return (table, peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId));
+        }
+        catch
+        {
+            table.Dispose();
+            throw;
+        }
     }
 
     /// <summary>One game client with 500 coins, searching a 2-player room and in it.</summary>
@@ -46,14 +75,13 @@ public sealed class WaitingRoomFaultTests
     }
 
     [Fact]
-    public void A_start_time_named_far_ahead_by_a_peer_is_held_to_six_seconds()
+    public void A_start_time_named_far_ahead_by_the_speaker_is_held_to_six_seconds()
     {
-        using var table = InARoomWith500Coins();
-        var peer = PeerInRoomOf(table, table[0]);
-        var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
-        var serverNow = (long)peer.ServerTime;
+        var (table, view) = InAPeersRoomWith500Coins();
+        using var _ = table;
+        var serverNow = (long)table[0].Room.ServerTime;
         view.Call(OnLineContainerScript.StartCall, CallTarget.All, serverNow + 100_000, 2);
-        Assert.True(table.RunUntil(() => table[0].Started(), 5), "the client starts on the peer's call");
+        Assert.True(table.RunUntil(() => table[0].Started(), 5), "the client starts on the speaker's call");
         Assert.InRange(table[0].StartTime(), serverNow, serverNow + OnLineContainerScript.LatestStart + 1);
         Assert.Equal(450, table[0].Coins);
     }
@@ -61,10 +89,9 @@ public sealed class WaitingRoomFaultTests
     [Fact]
     public void Two_start_calls_charge_the_fee_once()
     {
-        using var table = InARoomWith500Coins();
-        var peer = PeerInRoomOf(table, table[0]);
-        var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
-        var start = (long)peer.ServerTime + 5;
+        var (table, view) = InAPeersRoomWith500Coins();
+        using var _ = table;
+        var start = (long)table[0].Room.ServerTime + 5;
         view.Call(OnLineContainerScript.StartCall, CallTarget.All, start, 2);
         view.Call(OnLineContainerScript.StartCall, CallTarget.All, start + 3, 2);
         Assert.True(table.RunUntil(() => table[0].Started(), 5));
@@ -74,21 +101,43 @@ public sealed class WaitingRoomFaultTests
     }
 
     /// <summary>
-    /// A player who joins in the last moment is in the room when the start call arrives, though
-    /// its hero is not drawn yet. Judged by the heroes drawn, this client would time out while the
-    /// newcomer, who sees both heroes, starts and pays: the start goes by who is in the room.
+    /// A player who joins in the last moment is in the room when the start call arrives, but its
+    /// hero's creation is not in the room's order yet. Counting members alone, this client would
+    /// start a match with one seat: it times out, as the newcomer does, and nobody pays.
     /// </summary>
     [Fact]
-    public void A_player_whose_hero_is_not_drawn_yet_when_the_start_comes_is_counted()
+    public void A_member_whose_hero_is_not_in_the_rooms_order_at_the_start_times_the_start_out()
     {
         using var table = InARoomWith500Coins();
         Assert.True(table.RunUntil(() => table[0].Behaviour(WaitingRoomTable.Room, "fPlayerFindInTime") is float t && t < 1f, 25));
-        var peer = Peer(table);
-        peer.JoinRoom(table[0].Room.CurrentRoom!.Name);
-        Assert.True(table.RunUntil(() => table[0].Started() || table[0].Ended(), 10));
-        Assert.True(table[0].Started(), "the client starts with the member who came last");
-        Assert.Single(table[0].Seats().Split(','));
-        Assert.Equal(450, table[0].Coins);
+        PeerInRoomOf(table, table[0]);
+        Assert.True(table.RunUntil(() => table[0].Ended(), 10));
+        Assert.False(table[0].Started(), "no match of one seat");
+        Assert.True(table[0].Shows(OnLineContainerScript.ObjectName, "m_TimeOutScreen"));
+        Assert.Equal(500, table[0].Coins);
+    }
+
+    /// <summary>
+    /// A member with no hero names a start on the waiting room's view, as often as it likes: it
+    /// does not speak for the room, so the server refuses the call, and the client would not
+    /// follow it either. Once a one-seat match that placed the player first.
+    /// </summary>
+    [Fact]
+    public void A_member_with_no_hero_cannot_force_a_start()
+    {
+        using var table = InARoomWith500Coins();
+        var peer = PeerInRoomOf(table, table[0]);
+        var view = peer.RegisterSceneView(OnLineContainerScript.WaitingRoomViewId);
+        for (var i = 0; i < 5; i++)
+        {
+            view.Call(OnLineContainerScript.StartCall, CallTarget.All, (long)peer.ServerTime + 1, 2);
+            table.RunFor(0.5f);
+        }
+        Assert.False(table[0].Ended(), "the client searches on");
+        Assert.Equal(1, table[0].HeroCount);
+        Assert.True(table.RunUntil(() => table[0].Ended(), 25));
+        Assert.False(table[0].Started());
+        Assert.Equal(500, table[0].Coins);
     }
 
     [Fact]

@@ -69,6 +69,13 @@ public sealed class WaitingRoomScreenshotTests
         Press(world, RoomCodePopupBuilder.Name, "m_PlayButton");
         window.Frames(0.4f);
         window.Shot("23-code-popup", "Join Room", "Room code must be 6 Digits!");
+        world.Find(RoomCodePopupBuilder.Name)!.GetComponent<PW_EnterRoomIdScript>()!.m_RoomIdInput.Value = "900417";
+        Press(world, RoomCodePopupBuilder.Name, "m_PlayButton");
+        window.Frames(2f);
+        window.Shot("23b-wrong-code-error", "Error", "OK");
+        Press(world, Room, "m_OkButton");
+        window.Frames(1f);
+        window.Shot("23c-back-from-a-wrong-code", "Join Room");
         world.Find(RoomCodePopupBuilder.Name)!.SetActive(false);
 
         Press(world, "m_OnLineButton");
@@ -100,6 +107,9 @@ public sealed class WaitingRoomScreenshotTests
         window.Frames(0.5f);
         window.Shot("27-waiting-room-with-friends", LongName, LongFriend, "Tobin", "Room Code", "GO");
         Assert.Contains(code, world.App.ClipboardText);
+        Press(world, Room, "m_GoButton");
+        window.Frames(1f);
+        window.Shot("27b-friends-after-go", "Starting Game");
         foreach (var peer in online.Peers)
             peer.Disconnect();
 

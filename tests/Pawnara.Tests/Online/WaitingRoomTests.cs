@@ -191,4 +191,61 @@ public sealed class WaitingRoomTests
         Assert.False(table[2].Shows(PW_InsufficientCoinGem.ObjectName, "GetButton"));
         Assert.Equal(20, table[2].Coins);
     }
+
+    /// <summary>After Go, "Starting Game" takes the searching text's place instead of being drawn over it.</summary>
+    [Fact]
+    public void After_go_the_creator_sees_starting_game_alone()
+    {
+        using var table = Table(2);
+        table.CreateFriendRoom(0);
+        Assert.True(table.RunUntil(() => table[0].RoomCode().Length == 6 && table[0].Room.InRoom, 10));
+        table.JoinFriendRoom(1, table[0].RoomCode());
+        Assert.True(table.RunUntil(() => table[0].Shows(OnLineContainerScript.ObjectName, "m_GoButton"), 15));
+        Assert.True(table[0].Shows(OnLineContainerScript.ObjectName, "lbl_Matching"));
+
+        table.Tap(0, OnLineContainerScript.ObjectName, "m_GoButton");
+
+        Assert.True(table.RunUntil(() => table[0].Shows(OnLineContainerScript.ObjectName, "lbl_Waiting"), 2));
+        while (!table[0].Started())
+        {
+            foreach (var k in new[] { 0, 1 })
+            {
+                Assert.True(table[k].Shows(OnLineContainerScript.ObjectName, "lbl_Waiting"));
+                Assert.False(table[k].Shows(OnLineContainerScript.ObjectName, "lbl_Matching"), $"client {k} draws the searching text under \"Starting Game\"");
+            }
+            table.Step();
+        }
+    }
+
+    /// <summary>
+    /// A code with no room behind it: the error with the service's message, OK back to the menu,
+    /// and there the code popup again with the code in it, to be corrected or tried again.
+    /// </summary>
+    [Fact]
+    public void A_wrong_code_leads_back_to_the_code_popup_with_the_code_kept()
+    {
+        using var table = Table(1);
+        table.JoinFriendRoom(0, "48213x");
+        Assert.True(table.RunUntil(() => table[0].Shows(OnLineContainerScript.ObjectName, "m_TimeOutScreen"), 10));
+        Assert.Equal("Error", table[0].Text(OnLineContainerScript.ObjectName, "lbl_Title"));
+        Assert.Equal("icon_warning", Property(table[0].Behaviour(WaitingRoomTable.Room, "spr_TimeOutIcon"), "SpriteName"));
+
+        table.Tap(0, OnLineContainerScript.ObjectName, "m_OkButton");
+        Assert.True(table.RunUntil(() => table[0].Scene == MainMenuScene.Name, 2));
+        table.RunFor(0.5f);
+
+        Assert.True(table[0].Shows(RoomCodePopupBuilder.Name));
+        Assert.Equal("48213X", InputValue(table[0]));
+        Assert.Equal(Coins, table[0].Coins);
+        table[0].SetProfile("IsFriendMode", false);
+        table.Tap(0, RoomCodePopupBuilder.Name, "m_CloseButton");
+        table.Tap(0, "m_PlayWithFriendButton");
+        table.Tap(0, FriendsPopupBuilder.Name, "m_JoinRoomButton");
+        Assert.Equal("", InputValue(table[0]));
+    }
+
+    private static string? InputValue(GameClient client) => Property(client.Behaviour("PW_EnterRoomIdScript", "m_RoomIdInput"), "Value") as string;
+
+    // The clients' widgets live in load contexts of their own, so they are read by name.
+    private static object? Property(object? owner, string name) => owner?.GetType().GetProperty(name)?.GetValue(owner);
 }

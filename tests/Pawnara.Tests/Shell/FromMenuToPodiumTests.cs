@@ -38,7 +38,7 @@ public sealed class FromMenuToPodiumTests
         Assert.Equal(["WINNER", "LOSER"], RowStatuses(run));
         var won = RowNames(run)[0] == "You";
         Assert.Equal(won ? "won" : "lost", PlayerProfile.round_result);
-        Assert.Equal(coins + PodiumScreen.OfflineReward, PlayerProfile.Coins);
+        Assert.Equal(coins + 25, PlayerProfile.Coins);
         Assert.Equal(1, PlayerProfile.TotalRounds);
         Assert.Equal(won ? 1 : 0, PlayerProfile.TotalComputerWins);
         Assert.Equal(won ? 1 : 0, PlayerProfile.TotalWins);
@@ -68,7 +68,7 @@ public sealed class FromMenuToPodiumTests
         Assert.Equal(chosen, SeatAvatars());
         Assert.True(new TablePlayer(run).PlayToPodium(900f), "the match reaches the podium");
         Assert.Equal(["Player-1", "Player-2"], RowNames(run).Order());
-        Assert.Equal(coins + PodiumScreen.OfflineReward, PlayerProfile.Coins);
+        Assert.Equal(coins + 25, PlayerProfile.Coins);
         Assert.Equal((0, 0), (PlayerProfile.TotalRounds, PlayerProfile.TotalWins));
         Assert.DoesNotContain(run.Analytics(), l => l.Name == "round_end");
 
@@ -102,7 +102,7 @@ public sealed class FromMenuToPodiumTests
         run.Tap("m_PauseButton");
         Assert.True(run.Shows(PausePopupBuilder.Name));
         run.Tap(PausePopupBuilder.Name, "m_QuitButton");
-        Assert.Equal(QuitScreenScript.OfflineWarning, run.Text(QuitPopupBuilder.Name, "lbl_Warning"));
+        Assert.Equal("Do you want to Quit this Game ?", run.Text(QuitPopupBuilder.Name, "lbl_Warning"));
         Assert.False(run.Find(QuitPopupBuilder.Name, "m_Coin_iCon").ActiveSelf);
         run.Tap(QuitPopupBuilder.Name, "m_YesButton");
         Assert.Equal(MainMenuScene.Name, run.World.Scenes.CurrentName);

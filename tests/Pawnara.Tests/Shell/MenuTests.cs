@@ -150,6 +150,28 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Back_does_not_press_a_close_button_that_is_switched_off_just_as_a_tap_would_not()
+    {
+        using var run = new ShellRun();
+        run.LaunchReadyToPlay();
+        run.Tap("m_PlayWithComp");
+        var close = AndroidBackKeyManager.BackKeyStack!.Peek().button.GetComponent<Engine.Widgets.Button>()!;
+        close.Interactable = false;
+        var taps = run.Taps;
+
+        run.Host.PressKey(Key.Back);
+        run.Host.Tap(close.Object);
+
+        Assert.True(run.Shows(VsComputerPopupBuilder.Name));
+        Assert.False(run.Shows(ExitScreenBuilder.Name));
+        Assert.Equal(taps, run.Taps);
+
+        close.Interactable = true;
+        run.Host.PressKey(Key.Back);
+        Assert.False(run.Shows(VsComputerPopupBuilder.Name));
+    }
+
+    [Fact]
     public void Back_in_another_scene_with_nothing_open_does_nothing_and_leaving_a_scene_empties_the_stack()
     {
         using var run = new ShellRun(extraScenes: RegisterOtherScene);

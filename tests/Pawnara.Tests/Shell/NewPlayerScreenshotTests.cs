@@ -49,7 +49,7 @@ public sealed class NewPlayerScreenshotTests
         window.Frames(0.2f);
         Press(world, SettingsScreenBuilder.ObjectName, "m_PrivacyPolictButton");
         window.Frames(0.4f);
-        window.Shot("32-link-not-opened", GameLinks.NotOpenedTitle);
+        window.Shot("32-link-not-opened", "Open Link");
         world.Find(Orrin.AlertDialog.ObjectName)!.GetComponent<Orrin.AlertDialog>()!.Answer("OK");
         Press(world, SettingsScreenBuilder.ObjectName, "m_CloseButton");
 
@@ -60,7 +60,7 @@ public sealed class NewPlayerScreenshotTests
         heroes.UpdateDetailUI(PW_PackManager.GetPackById("IGH-002")!);
         Press(world, HerosScreenBuilder.ObjectName, "m_BuyButton");
         window.Frames(0.5f);
-        window.Shot("33-pack-bought", PW_HerosScreenScript.Selected);
+        window.Shot("33-pack-bought", "Selected");
         Press(world, HerosScreenBuilder.ObjectName, "m_BackButton");
         window.Frames(0.3f);
 
@@ -90,7 +90,30 @@ public sealed class NewPlayerScreenshotTests
         window.Frames(3f);
         window.World.Find(NickNameScreenBuilder.ObjectName)!.FindDeep("m_CloseButton")!.GetComponent<Button>()!.Press();
         window.Frames(0.5f);
-        window.WindowShot("37-wide-window");
+        var picture = window.WindowShot("37-wide-window");
         window.Close();
+
+        Assert.Equal((1000, 700), (picture.Width, picture.Height));
+        // The frame is 700 high, so 700 * 720 / 1280 = 393.75 wide, centred: x 303 to 697.
+        var rows = Enumerable.Range(0, 35).Select(static k => 10 + k * 19).ToList();
+        Assert.All(rows, y => AssertBarContinuesTheEdge(picture, y, 150, 305));
+        Assert.All(rows, y => AssertBarContinuesTheEdge(picture, y, 850, 694));
+        Assert.True(rows.Select(y => Pixel(picture, 150, y)).Distinct().Count() > 3, "the bar is one flat colour, not the frame's edge carried on");
+    }
+
+    // A bar pixel is the frame's outermost pixel on its row, a little dimmed (200, 200, 210 of 255).
+    private static void AssertBarContinuesTheEdge(Picture picture, int y, int barX, int edgeX)
+    {
+        var (r, g, b) = Pixel(picture, barX, y);
+        var (er, eg, eb) = Pixel(picture, edgeX, y);
+        Assert.True(r + g + b > 30, $"the bar at ({barX}, {y}) is black");
+        var off = Math.Abs(r - er * 200 / 255) + Math.Abs(g - eg * 200 / 255) + Math.Abs(b - eb * 210 / 255);
+        Assert.True(off < 40, $"the bar at ({barX}, {y}) is ({r}, {g}, {b}), not the frame's edge ({er}, {eg}, {eb}) dimmed");
+    }
+
+    private static (int R, int G, int B) Pixel(Picture picture, int x, int y)
+    {
+        var i = (y * picture.Width + x) * 4;
+        return (picture.Rgba[i], picture.Rgba[i + 1], picture.Rgba[i + 2]);
     }
 }

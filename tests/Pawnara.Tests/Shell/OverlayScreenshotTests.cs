@@ -66,7 +66,7 @@ public sealed class OverlayScreenshotTests
         alert.Object.SetActive(true);
         alert.ShowAlert(PW_StoreScreenScript.FailedTitleText, PW_StoreScreenScript.FailedText, "OKAY");
         window.Frames(0.3f);
-        window.Shot("27-message-popup", PW_StoreScreenScript.FailedTitleText, PW_StoreScreenScript.FailedText);
+        window.Shot("27-message-popup", "Not Purchased", "Purchase Failed.\nTry Again !");
         window.Close();
     }
 }

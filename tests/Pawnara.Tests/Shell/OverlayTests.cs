@@ -67,8 +67,8 @@ public sealed class OverlayTests
     }
 
     [Theory]
-    [InlineData(false, QuitScreenScript.OfflineWarning, -63f, false)]
-    [InlineData(true, QuitScreenScript.OnlineWarning, -45f, true)]
+    [InlineData(false, "Do you want to Quit this Game ?", -63f, false)]
+    [InlineData(true, "Lose your Entry Fee ?", -45f, true)]
     public void The_quit_prompt_warns_of_the_fee_only_online(bool online, string warning, float y, bool coin)
     {
         using var run = OverlayStage.Open();

@@ -53,8 +53,8 @@ public sealed class PodiumTests
         run.Host.RunFor(0.2f);
         Assert.Equal(offered, run.Shows(RateUsScreenBuilder.ObjectName));
         run.Host.RunFor(3f);
-        var reward = offered ? RateUsSchedule.RewardCoins : 0;
-        Assert.Equal(coins + PodiumScreen.OfflineReward + reward, PlayerProfile.Coins);
+        var reward = offered ? 1000 : 0;
+        Assert.Equal(coins + 25 + reward, PlayerProfile.Coins);
         Assert.Equal(PW_Util.DisplayIndianFormet(PlayerProfile.Coins), run.Text(Podium, "lbl_CoinsCount"));
     }
 
@@ -75,7 +75,7 @@ public sealed class PodiumTests
         podium.ShowRateUs();
         Assert.False(run.Shows(RateUsScreenBuilder.ObjectName));
         Assert.Equal((0, 1), (PlayerProfile.RateUsCout, PlayerProfile.RateUsShowAt));
-        Assert.Equal(coins + PodiumScreen.OfflineReward, PlayerProfile.Coins);
+        Assert.Equal(coins + 25, PlayerProfile.Coins);
     }
 
     [Theory]

@@ -191,7 +191,7 @@ public sealed class SetupPopupTests
             run.Host.PressKey(Key.Backspace);
         run.Host.TypeText("WWWWWWWWWWWWWWWWWWWWWWWW");
         var label = red.FindDeep("lbl_Name")!.GetComponent<Label>()!;
-        Assert.Equal(PassAndPlayPopupBuilder.MaxNameLength, label.Text.Length);
+        Assert.Equal(14, label.Text.Length);
         Assert.True(label.PrintedSize.X <= label.Width && label.PrintedSize.Y <= label.Height + 1, $"the name stays inside its field: {label.PrintedSize} in {label.Width} x {label.Height}");
         Assert.Equal(label.Text, string.Concat(label.PrintedLines()));
     }

@@ -36,8 +36,16 @@ public sealed class ShellRun : IDisposable
     public void Restart(int seed = 12)
     {
         Host.Quit();
+        CheckErrors();
         Host = Start(seed);
     }
+
+    private readonly List<string> expectedErrors = [];
+
+    /// <summary>An error line containing this text is one the test brings about; any other fails the test when the run ends.</summary>
+    public void ExpectError(string fragment) => expectedErrors.Add(fragment);
+
+    private void CheckErrors() => ErrorLogCheck.AssertNoneUnexpected(World.LogSink.Errors, expectedErrors, "The game");
 
     private HeadlessHost Start(int seed)
     {
@@ -115,5 +123,6 @@ public sealed class ShellRun : IDisposable
         catch (IOException)
         {
         }
+        CheckErrors();
     }
 }

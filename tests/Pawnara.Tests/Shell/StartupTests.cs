@@ -154,6 +154,8 @@ public sealed class StartupTests
     public void Wrong_typed_values_in_the_stores_leave_a_menu_that_works_and_billing_started()
     {
         using var run = new ShellRun();
+        // The wrong-typed avatar number reads as 0, whose picture "UserIcon_00" does not exist.
+        run.ExpectError("Unknown sprite 'UserIcon_00'");
         const string Wrong = """{"AVATAR_INDEX0.1":[1],"IS_MUSIC0.1":"yes","COINS0.1":"lots","GEMS0.1":2147483648,"first_launch":"x","total_sess":"x"}""";
         foreach (var product in new[] { "Pawnara", "Quorvex" })
         {

@@ -10,6 +10,14 @@ namespace Rooms.Tests.Cluster;
 /// <summary>Room servers on loopback sharing one test Redis, their clients over real UDP, and a look into the directory.</summary>
 internal sealed class ClusterRig : IDisposable
 {
+    /// <summary>A public 4-player match room as the game opens one, its terms listed for searches.</summary>
+    public static readonly RoomOptions Match = new()
+    {
+        MaxPlayers = 4,
+        CustomProperties = new Dictionary<string, object> { ["C1"] = 4, ["C2"] = 0, ["C3"] = 100 },
+        LobbyListedNames = ["C1", "C2", "C3"],
+    };
+
     private readonly List<EmbeddedRoomServer> _servers = [];
     private readonly List<RoomClient> _clients = [];
     private readonly SystemRoomClock _clock = new();

@@ -11,6 +11,7 @@ namespace Rooms.Tests.Cluster;
 internal sealed class RedisServer : IDisposable
 {
     private Process? _process;
+    private string _program = "redis-server";
 
     private RedisServer(int port) => Port = port;
 
@@ -18,33 +19,60 @@ internal sealed class RedisServer : IDisposable
 
     public string Endpoint => $"127.0.0.1:{Port}";
 
-    /// <summary>A running server, or null with the reason where redis-server is missing or will not start.</summary>
-    public static RedisServer? TryStart(out string reason)
+    /// <summary>A started server, or the test skipped with the reason there is none.</summary>
+    public static RedisServer StartOrSkip()
     {
-        var server = new RedisServer(FreePort());
+        var redis = TryStart(out var reason);
+        Skip.If(redis == null, reason);
+        return redis!;
+    }
+
+    /// <summary>
+    /// A running server, or null with the reason where redis-server is missing or will not start.
+    /// In CI (<c>CI=true</c>) one that is installed but does not start or listen throws instead:
+    /// CI installs it, so a server that fails there is a fault to see, not a test to skip.
+    /// </summary>
+    public static RedisServer? TryStart(out string reason) => TryStart(InCi(), out reason);
+
+    internal static RedisServer? TryStart(bool inCi, out string reason, string program = "redis-server")
+    {
+        var server = new RedisServer(FreePort()) { _program = program };
         try
         {
             server.Start();
             reason = "";
             return server;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        catch (System.ComponentModel.Win32Exception e)
         {
             server.Dispose();
-            reason = $"No redis-server could be started ({e.Message}); install the redis-server package to run this test.";
+            reason = $"No {program} is installed ({e.Message}); install the redis-server package to run this test.";
             return null;
+        }
+        catch (InvalidOperationException e) when (!inCi)
+        {
+            server.Dispose();
+            reason = $"{program} is installed but could not be used ({e.Message}).";
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            server.Dispose();
+            throw;
         }
     }
 
+    internal static bool InCi() => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
     public void Start()
     {
-        var info = new ProcessStartInfo("redis-server")
+        var info = new ProcessStartInfo(_program)
         {
             ArgumentList = { "--port", $"{Port}", "--bind", "127.0.0.1", "--save", "", "--appendonly", "no", "--loglevel", "warning" },
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        _process = Process.Start(info) ?? throw new InvalidOperationException("redis-server did not start.");
+        _process = Process.Start(info) ?? throw new InvalidOperationException($"{_program} did not start.");
         _process.OutputDataReceived += (_, _) => { };
         _process.BeginOutputReadLine();
         WaitUntilListening();
@@ -83,7 +111,7 @@ internal sealed class RedisServer : IDisposable
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(10))
         {
-            if (_process!.HasExited) throw new InvalidOperationException($"redis-server ended with code {_process.ExitCode}.");
+            if (_process!.HasExited) throw new InvalidOperationException($"{_program} ended with code {_process.ExitCode}.");
             try
             {
                 using var client = new TcpClient();
@@ -95,7 +123,7 @@ internal sealed class RedisServer : IDisposable
                 Thread.Sleep(10);
             }
         }
-        throw new InvalidOperationException("redis-server did not listen in time.");
+        throw new InvalidOperationException($"{_program} did not listen in time.");
     }
 
     private static int FreePort()

@@ -6,24 +6,10 @@ namespace Rooms.Tests.Cluster;
 /// <summary>Several room servers sharing one directory in a real Redis, with clients over real UDP.</summary>
 public class SharedDirectoryTests
 {
-    private static readonly RoomOptions Match = new()
-    {
-        MaxPlayers = 4,
-        CustomProperties = new Dictionary<string, object> { ["C1"] = 4, ["C2"] = 0, ["C3"] = 100 },
-        LobbyListedNames = ["C1", "C2", "C3"],
-    };
-
-    private static RedisServer StartRedis()
-    {
-        var redis = RedisServer.TryStart(out var reason);
-        Skip.If(redis == null, reason);
-        return redis!;
-    }
-
     [SkippableFact]
     public void FortyClientsSearchingThroughThreeServersEndInFullRooms()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis);
         var servers = Enumerable.Range(0, 3).Select(_ => rig.AddServer()).ToList();
         var clients = Enumerable.Range(0, 40).Select(i => rig.AddClient(servers[i % 3])).ToList();
@@ -32,7 +18,7 @@ public class SharedDirectoryTests
 
         var failures = new List<RoomError>();
         foreach (var client in clients) client.JoinOrCreateFailed += failures.Add;
-        for (var i = 0; i < clients.Count; i++) clients[i].JoinOrCreateRoom(4, "C1 = 4 AND C2 = 0", $"room{i}", Match);
+        for (var i = 0; i < clients.Count; i++) clients[i].JoinOrCreateRoom(4, "C1 = 4 AND C2 = 0", $"room{i}", ClusterRig.Match);
         rig.PollUntil(() => clients.All(c => c.InRoom && c.CurrentRoom!.PlayerCount == 4) || failures.Count > 0, "every searcher to sit in a full room");
         Assert.Empty(failures);
 
@@ -51,7 +37,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void AFriendCodeIsTakenOnceAcrossServers()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis);
         var servers = Enumerable.Range(0, 3).Select(_ => rig.AddServer()).ToList();
         var clients = Enumerable.Range(0, 6).Select(i => rig.AddClient(servers[i % 3])).ToList();
@@ -70,7 +56,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void SearchesAreFilteredInTheDirectoryAsOnOneServer()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis);
         var server = rig.AddServer();
         var host = rig.AddClient(server);
@@ -78,7 +64,7 @@ public class SharedDirectoryTests
         RoomError? failure = null;
         seeker.JoinRandomFailed += e => failure = e;
         rig.PollUntil(() => host.IsConnected && seeker.IsConnected, "the clients to connect");
-        host.CreateRoom("listed", Match);
+        host.CreateRoom("listed", ClusterRig.Match);
         rig.PollUntil(() => host.InRoom, "the room");
         string[] filters =
         [
@@ -90,7 +76,7 @@ public class SharedDirectoryTests
         foreach (var filter in filters)
         {
             Assert.True(RoomFilter.TryParse(filter, out var parsed, out _));
-            var expected = parsed.Matches(Match.CustomProperties);
+            var expected = parsed.Matches(ClusterRig.Match.CustomProperties);
             failure = null;
             seeker.JoinRandomRoom(0, filter);
             rig.PollUntil(() => seeker.InRoom || failure != null, $"the search \"{filter}\"");
@@ -102,7 +88,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void ANewRoomGoesToTheLeastLoadedServer()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis, timeToLive: 1.5);
         var busy = rig.AddServer();
         var idle = rig.AddServer();
@@ -122,14 +108,14 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void ARoomThatEmptiesWhileAHandedOffJoinerIsOnItsWayIsMadeAgainForIt()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis);
         var holder = rig.AddServer();
         var other = rig.AddServer();
         var member = rig.AddClient(holder);
         var joiner = rig.AddClient(other);
         rig.PollUntil(() => member.IsConnected && joiner.IsConnected, "the clients to connect");
-        member.CreateRoom("brief", Match);
+        member.CreateRoom("brief", ClusterRig.Match);
         rig.PollUntil(() => member.InRoom, "the room");
 
         joiner.JoinRoom("brief");
@@ -148,7 +134,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void APlaceHeldForAJoinerWhoNeverArrivesIsGivenBack()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis, ticketLifetime: 0.5);
         var holder = rig.AddServer();
         var other = rig.AddServer();
@@ -178,7 +164,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void AKilledServerLeavesTheDirectoryWithinItsTimeToLiveAndItsClientsAreTold()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis, timeToLive: 2);
         using var doomed = ServerProcess.Start("--port", "0", "--directory", $"redis://{redis.Endpoint}", "--directory-ttl", "2");
         var client = rig.AddClient(doomed.Port, timeoutSeconds: 2);
@@ -204,7 +190,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void ARedisThatStopsAnsweringHoldsUpTheServerOnceNotOncePerSearch()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis, timeToLive: 1.5);
         var server = rig.AddServer();
         var searchers = Enumerable.Range(0, 5).Select(_ => rig.AddClient(server)).ToList();
@@ -214,7 +200,7 @@ public class SharedDirectoryTests
 
         redis.Pause();
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < searchers.Count; i++) searchers[i].JoinOrCreateRoom(4, "", $"frozen{i}", Match);
+        for (var i = 0; i < searchers.Count; i++) searchers[i].JoinOrCreateRoom(4, "", $"frozen{i}", ClusterRig.Match);
         rig.PollUntil(() => failures.Count == searchers.Count, "every search to fail");
 
         // One search waits out the 1 s time-out; the others fail at once instead of a second each.
@@ -222,13 +208,13 @@ public class SharedDirectoryTests
         Assert.All(failures, e => Assert.Equal(ErrorCodes.DirectoryUnavailable, e.Code));
         redis.Resume();
         failures.Clear();
-        searchers[0].JoinOrCreateRoom(4, "", "thawed", Match);
+        searchers[0].JoinOrCreateRoom(4, "", "thawed", ClusterRig.Match);
         rig.PollUntil(() =>
         {
             if (failures.Count > 0)
             {
                 failures.Clear();
-                searchers[0].JoinOrCreateRoom(4, "", "thawed", Match);
+                searchers[0].JoinOrCreateRoom(4, "", "thawed", ClusterRig.Match);
             }
             return searchers[0].InRoom;
         }, "a search to succeed once Redis answers again", only: searchers);
@@ -237,7 +223,7 @@ public class SharedDirectoryTests
     [SkippableFact]
     public void AStoppedRedisFailsNewSearchesCleanlyWhileRoomsPlayOnAndRecovers()
     {
-        using var redis = StartRedis();
+        using var redis = RedisServer.StartOrSkip();
         using var rig = new ClusterRig(redis, timeToLive: 1.5);
         var server = rig.AddServer();
         var players = Enumerable.Range(0, 2).Select(_ => rig.AddClient(server)).ToList();
@@ -245,7 +231,7 @@ public class SharedDirectoryTests
         RoomError? failure = null;
         late.JoinOrCreateFailed += e => failure = e;
         rig.PollUntil(() => players.All(c => c.IsConnected) && late.IsConnected, "the clients to connect");
-        players[0].CreateRoom("live", Match);
+        players[0].CreateRoom("live", ClusterRig.Match);
         rig.PollUntil(() => players[0].InRoom, "the room");
         players[1].JoinRoom("live");
         rig.PollUntil(() => players[1].InRoom && players[0].CurrentRoom!.PlayerCount == 2, "the second player");
@@ -254,7 +240,7 @@ public class SharedDirectoryTests
         var hero = players[0].Instantiate("Hero", default, System.Numerics.Quaternion.Identity)!;
 
         redis.Stop();
-        late.JoinOrCreateRoom(4, "C1 = 4", "fresh", Match);
+        late.JoinOrCreateRoom(4, "C1 = 4", "fresh", ClusterRig.Match);
         rig.PollUntil(() => failure != null, "the search to fail");
         hero.Call("N", CallTarget.All, 1);
         rig.PollUntil(() => calls.Count == 1, "the room in play to relay a call");

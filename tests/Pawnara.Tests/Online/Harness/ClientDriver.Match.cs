@@ -4,62 +4,10 @@ using Pawnara;
 
 namespace PawnaraTests.Online.Harness;
 
-/// <summary>
-/// The online match as a client plays it, entered the way the waiting room enters it: the match
-/// parameters written, the match scene loaded behind the waiting room, the player's table
-/// published, the hero made, and the start handed over with the agreed server time.
-/// </summary>
+/// <summary>What a test reads of a client's online match, and the few things it sets on it.</summary>
 public sealed partial class ClientDriver
 {
-    /// <summary>
-    /// Writes the match parameters for a public or friend room and loads the match scene without
-    /// its waiting room: the test gathers the room itself, bots and all, and hands the start over.
-    /// </summary>
-    public void EnterOnlineMatch(int fee, int players, int variant, bool friend)
-    {
-        host.World.MakeCurrent();
-        if (friend)
-            PlayerProfile.StartFriendRoom(fee);
-        else
-            PlayerProfile.StartOnline(fee, players);
-        PlayerProfile.iGameMode = variant;
-        PlayerProfile.iPlayerJoinInVsFriend = friend ? players : 0;
-        PlayerProfile.round_type = friend ? "vs_friends" : "play_online";
-        host.World.Scenes.LoadNow(MatchScene.Name);
-        var driver = LudoInGameScript.Instance!;
-        if (driver.onLineContainerScript is { } waitingRoom)
-        {
-            waitingRoom.AutoConnect = false;
-            waitingRoom.Object.Destroy();
-            driver.onLineContainerScript = null;
-        }
-        host.Step();
-    }
-
-    /// <summary>Publishes the player's table before the room is joined; a bot seat is played by this client's seat itself.</summary>
-    public void PublishProperties(bool bot)
-    {
-        host.World.MakeCurrent();
-        NetworkGameManager.Instance.InitPlayerProperties(Room.LocalPlayer);
-        if (bot)
-            Room.LocalPlayer.SetCustomProperties(new Dictionary<string, object> { [NetworkGameManager.IS_BOT] = true });
-    }
-
-    public void MakeHero()
-    {
-        host.World.MakeCurrent();
-        Room.Instantiate(MatchTemplates.Hero, Vector3.Zero, Quaternion.Identity);
-    }
-
     public int HeroCount() => PlayerProfile.dicNetworkPlayers.Count;
-
-    /// <summary>The waiting room's start: the fee charged once and the start time handed to the driver.</summary>
-    public void Start(long serverTime)
-    {
-        host.World.MakeCurrent();
-        PlayerProfile.ChargeEntryFee(PlayerProfile.iBetAmaount);
-        LudoInGameScript.Instance!.ReadyForGame(serverTime);
-    }
 
     public string[] Trace() => LudoInGameScript.Instance?.Trace.Lines.ToArray() ?? [];
 
@@ -85,11 +33,11 @@ public sealed partial class ClientDriver
 
     public bool MyTurnWaitsForRoll() => Mine is { } mine && mine.IsSelected && mine.IsInRollPhase;
 
-    /// <summary>A turn clock longer than the idle watch, so the watch is what acts on an idle player.</summary>
-    public void SetMyClockLength(float seconds)
+    /// <summary>Every seat's turn clock on this client; one longer than the idle watch lets the watch act on an idle player.</summary>
+    public void SetClockLength(float seconds)
     {
-        if (Mine != null)
-            Mine.fMaxTimeToChaal = seconds;
+        foreach (var seat in LudoInGameScript.Instance?.Players ?? [])
+            seat.fMaxTimeToChaal = seconds;
     }
 
     /// <summary>The wall clock of this client's machine, moved by the test alone.</summary>

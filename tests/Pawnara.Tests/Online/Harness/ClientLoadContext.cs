@@ -35,9 +35,22 @@ internal sealed class ClientLoadContext : AssemblyLoadContext
     /// <summary>The context's own copy of <see cref="ClientDriver"/>.</summary>
     public Type DriverType { get; }
 
-    public static ClientLoadContext Rent() => Idle.TryPop(out var context) ? context : new ClientLoadContext("client-" + Interlocked.Increment(ref made));
+    // Tables may run on threads of their own, each client in a context it alone uses meanwhile.
+    public static ClientLoadContext Rent()
+    {
+        lock (Idle)
+        {
+            if (Idle.TryPop(out var context))
+                return context;
+        }
+        return new ClientLoadContext("client-" + Interlocked.Increment(ref made));
+    }
 
-    public static void Return(ClientLoadContext context) => Idle.Push(context);
+    public static void Return(ClientLoadContext context)
+    {
+        lock (Idle)
+            Idle.Push(context);
+    }
 
     protected override Assembly? Load(AssemblyName assemblyName)
     {

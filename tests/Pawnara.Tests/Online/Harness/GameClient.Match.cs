@@ -4,15 +4,7 @@ public sealed partial class GameClient
 {
     private readonly MatchCalls match;
 
-    public void EnterOnlineMatch(int fee, int players, int variant, bool friend) => match.Enter(fee, players, variant, friend);
-
-    public void PublishProperties(bool bot) => match.Publish(bot);
-
-    public void MakeHero() => match.MakeHero();
-
     public int HeroCount => match.HeroCount();
-
-    public void Start(long serverTime) => match.Start(serverTime);
 
     public string[] Trace() => match.Trace();
 
@@ -38,7 +30,7 @@ public sealed partial class GameClient
 
     public bool MyTurnWaitsForRoll => match.MyTurnWaitsForRoll();
 
-    public void SetMyClockLength(float seconds) => match.SetMyClockLength(seconds);
+    public void SetClockLength(float seconds) => match.SetClockLength(seconds);
 
     public void AdvanceWallClock(double seconds) => match.AdvanceWallClock(seconds);
 
@@ -53,11 +45,8 @@ public sealed partial class GameClient
     /// <summary>The driver's match members, bound once by name as the rest of the client's calls are.</summary>
     private sealed class MatchCalls(object driver)
     {
-        public readonly Action<int, int, int, bool> Enter = Bind<Action<int, int, int, bool>>(driver, nameof(ClientDriver.EnterOnlineMatch));
-        public readonly Action<bool> Publish = Bind<Action<bool>>(driver, nameof(ClientDriver.PublishProperties));
-        public readonly Action MakeHero = Bind<Action>(driver, nameof(ClientDriver.MakeHero));
+        public readonly object Driver = driver;
         public readonly Func<int> HeroCount = Bind<Func<int>>(driver, nameof(ClientDriver.HeroCount));
-        public readonly Action<long> Start = Bind<Action<long>>(driver, nameof(ClientDriver.Start));
         public readonly Func<string[]> Trace = Bind<Func<string[]>>(driver, nameof(ClientDriver.Trace));
         public readonly Func<string> MyColour = Bind<Func<string>>(driver, nameof(ClientDriver.MyColour));
         public readonly Func<int> MyPlace = Bind<Func<int>>(driver, nameof(ClientDriver.MyPlace));
@@ -68,7 +57,7 @@ public sealed partial class GameClient
         public readonly Func<bool> MyClockRunning = Bind<Func<bool>>(driver, nameof(ClientDriver.MyClockRunning));
         public readonly Func<bool> MyTimeOut = Bind<Func<bool>>(driver, nameof(ClientDriver.MyTimeOut));
         public readonly Func<bool> MyTurnWaitsForRoll = Bind<Func<bool>>(driver, nameof(ClientDriver.MyTurnWaitsForRoll));
-        public readonly Action<float> SetMyClockLength = Bind<Action<float>>(driver, nameof(ClientDriver.SetMyClockLength));
+        public readonly Action<float> SetClockLength = Bind<Action<float>>(driver, nameof(ClientDriver.SetClockLength));
         public readonly Action<double> AdvanceWallClock = Bind<Action<double>>(driver, nameof(ClientDriver.AdvanceWallClock));
         public readonly Func<string, bool> AwaitsChoice = Bind<Func<string, bool>>(driver, nameof(ClientDriver.AwaitsChoice));
         public readonly Func<string, int> Lives = Bind<Func<string, int>>(driver, nameof(ClientDriver.Lives));

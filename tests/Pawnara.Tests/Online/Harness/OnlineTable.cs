@@ -154,6 +154,7 @@ public sealed class OnlineTable : IDisposable
 
     public void Dispose()
     {
+        using var errors = OnlineErrors.CheckedAtTheEnd(clients);
         foreach (var client in clients)
             client.Dispose();
         Server.Stop();

@@ -13,7 +13,7 @@ public sealed class ChatTests
     public void APhrasePickedInTheChatPopupShowsOverTheSpeakersSeatOnEveryClient()
     {
         using var match = new OnlineMatch(3, 0, seed: 8);
-        match.Table.RunFor(3);
+        Assert.True(match.RunUntil(() => match.Table.Clients.All(static c => c.Trace().Length > 0), 15), "the match begins");
 
         match.Table.Tap(0, "QuickChatButton");
         match.Table.RunFor(0.5f);
@@ -34,7 +34,7 @@ public sealed class ChatTests
     public void AnEmojiFromTheOwnStripShowsOverTheOwnSeatEverywhereAndOneThrownFliesToItsTarget()
     {
         using var match = new OnlineMatch(3, 0, seed: 8);
-        match.Table.RunFor(3);
+        Assert.True(match.RunUntil(() => match.Table.Clients.All(static c => c.Trace().Length > 0), 15), "the match begins");
 
         match.Table.Tap(1, ChatPopupBuilder.MyEmojiName, "02");
         match.Table.RunFor(0.3f);

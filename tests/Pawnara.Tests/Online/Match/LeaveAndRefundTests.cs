@@ -39,7 +39,9 @@ public sealed class LeaveAndRefundTests
         using var match = new OnlineMatch(2, 0, human: Idle);
         var idle = match[Idle];
         Assert.True(match.RunUntil(() => idle.MyTurnWaitsForRoll, 60), match.Report());
-        idle.SetMyClockLength(100);
+        // Every client's clocks, so that no referee calls time on the idle seat before its watch acts.
+        foreach (var client in match.Table.Clients)
+            client.SetClockLength(100);
 
         match.Table.RunFor(29.5f);
         Assert.Equal("PW_LudoInGame", idle.Scene);
@@ -90,6 +92,32 @@ public sealed class LeaveAndRefundTests
         Assert.Equal(won, player.Coins);
     }
 
+    /// <summary>
+    /// The prize, the experience and the win are the profile's from the moment the match is
+    /// decided, three seconds before the podium opens: a quit or a crash in those seconds keeps
+    /// them, and the podium then shows them without paying twice.
+    /// </summary>
+    [Fact]
+    public void ThePrizeExperienceAndWinAreWrittenTheMomentTheMatchIsDecided()
+    {
+        using var match = new OnlineMatch(2, 0, seed: 2);
+        var xpBefore = match.Table.Clients.Select(c => (int)c.Profile("XP")!).ToArray();
+        Assert.True(match.RunUntil(() => match[0].IsGameOver && match[1].IsGameOver, 3000), match.Report());
+
+        foreach (var client in match.Table.Clients)
+        {
+            Assert.False(client.PodiumShown);
+            var won = client.MyPlace == 0;
+            Assert.Equal(OnlineMatch.StartCoins - OnlineMatch.Fee + (won ? 950 : 0), client.Coins);
+            Assert.True((int)client.Profile("XP")! > xpBefore[client.Index], $"client {client.Index} has no experience yet");
+            Assert.Equal(won ? 1 : 0, (int)client.Profile("TotalOnlineWins")!);
+        }
+        Assert.True(match.RunToPodium(5), match.Report());
+        match.Table.RunFor(3);
+        foreach (var client in match.Table.Clients)
+            Assert.Equal(OnlineMatch.StartCoins - OnlineMatch.Fee + (client.MyPlace == 0 ? 950 : 0), client.Coins);
+    }
+
     [Fact]
     public void ASlowLinkOnThePodiumPaysNothingMoreThanThePrize()
     {
@@ -102,7 +130,8 @@ public sealed class LeaveAndRefundTests
         player.Link!.Latency = 0.5;
         match.Table.RunFor(5);
 
-        Assert.Equal(paid, player.Coins);
+        var rateUs = player.MyPlace == 0 ? Sweep.PrizeTable.FirstWinRateUsCoins : 0;
+        Assert.Equal(paid + rateUs, player.Coins);
         Assert.True(player.PodiumShown);
     }
 

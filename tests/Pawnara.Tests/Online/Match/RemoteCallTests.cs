@@ -51,7 +51,7 @@ public sealed class RemoteCallTests : IClassFixture<ForgedCallsMatch>
 
     /// <summary>A die the cheat's own turn cannot take, or any die once the match is decided, is refused the moment it arrives.</summary>
     [Theory]
-    [InlineData(Moment.CheatAwaitsItsChoice, "allows no other roll")]
+    [InlineData(Moment.CheatAwaitsItsChoice, "waits for a choice")]
     [InlineData(Moment.GameOver, "the match is over")]
     public void ADieThatCanNeverRunIsRefusedOnArrival(Moment moment, string reason)
     {

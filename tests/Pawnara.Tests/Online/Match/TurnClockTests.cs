@@ -27,7 +27,7 @@ public sealed class TurnClockTests : IDisposable
         seat.StartTimer();
         var elapsed = 0f;
         var halfway = -1f;
-        while (!seat.isTimeOut && elapsed < 20)
+        while (seat.IsClockRunning && elapsed < 20)
         {
             host.Step();
             elapsed += host.FrameTime;
