@@ -6,7 +6,7 @@ namespace PawnaraTests.Online.Match;
 /// A peer that drops or stalls at any moment of the match is taken out like a leaver: the others
 /// play on to the podium in step, hand each turn over once, and pay what their places earn.
 /// </summary>
-[RunsInParallel(Parts = 3)]
+[RunsInParallel]
 public sealed class OnlineFaultTests
 {
     private const int Victim = 2;

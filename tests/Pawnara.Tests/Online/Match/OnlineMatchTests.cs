@@ -3,7 +3,7 @@ using PawnaraTests.Online.Harness;
 namespace PawnaraTests.Online.Match;
 
 /// <summary>Whole online matches between game clients: every client sees the same match and pays what the room says.</summary>
-[RunsInParallel(Parts = 3)]
+[RunsInParallel]
 public sealed class OnlineMatchTests
 {
     [Theory]
