@@ -3,12 +3,19 @@ namespace PawnaraTests;
 /// <summary>
 /// Lets a test class run beside the rest of the run, in a collection of its own. Only for a class
 /// that keeps no state in the test process's own copy of the game: its game clients run in load
-/// contexts of their own (<c>OnlineTable</c>, <c>OnlineMatch</c>), or it uses no game code that
+/// contexts of their own (<c>OnlineTable</c>, <c>OnlineMatch</c>), or its tests do
+/// (<see cref="OwnGameFactAttribute"/>, <see cref="OwnGameTheoryAttribute"/>), or it uses no game code that
 /// keeps statics (profile, stores, the current world, the log sink, the online connection,
 /// environment variables). Every class without it runs in <see cref="GameStateCollections.Serial"/>,
-/// one test at a time. The tests inside one class still run one after another.
+/// one test at a time. The tests inside one class run one after another, unless
+/// <see cref="Parts"/> splits them.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class RunsInParallelAttribute : Attribute
 {
+    /// <summary>
+    /// Into how many parts the class's tests are dealt, the parts running side by side. For a long
+    /// table of cases whose tests share nothing; each part makes its own class fixtures.
+    /// </summary>
+    public int Parts { get; set; } = 1;
 }

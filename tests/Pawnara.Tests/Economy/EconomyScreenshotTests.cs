@@ -15,7 +15,7 @@ public sealed class EconomyScreenshotTests : IDisposable
 
     public void Dispose() => folders.Dispose();
 
-    [SkippableFact]
+    [WindowFact]
     public void The_store_the_prompt_the_daily_popup_and_the_gift_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
@@ -71,7 +71,7 @@ public sealed class EconomyScreenshotTests : IDisposable
         window.Close();
     }
 
-    [SkippableFact]
+    [WindowFact]
     public void The_store_without_a_usable_signing_key_says_purchases_are_unavailable()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

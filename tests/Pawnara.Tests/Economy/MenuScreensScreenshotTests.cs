@@ -11,7 +11,7 @@ namespace PawnaraTests.Economy;
 /// </summary>
 public sealed class MenuScreensScreenshotTests
 {
-    [SkippableFact]
+    [WindowFact]
     public void The_bars_and_their_screens_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

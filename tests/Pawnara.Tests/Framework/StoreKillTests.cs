@@ -13,7 +13,7 @@ public class StoreKillTests
 {
     private const int Kills = 30;
 
-    [Fact]
+    [OwnGameFact]
     public void AKillAtAnyMomentLeavesAReadableGenerationAndAWholeBackup()
     {
         using var t = new TestWorld();

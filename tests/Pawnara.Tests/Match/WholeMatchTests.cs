@@ -1,8 +1,10 @@
 using Pawnara;
+using PawnaraTests;
 
 namespace Pawnara.Tests.Match;
 
 /// <summary>Whole offline matches over many seeds, variants and seatings, with the invariants checked throughout.</summary>
+[RunsInParallel(Parts = 2)]
 public sealed class WholeMatchTests
 {
     public static TheoryData<int, string> Cases()
@@ -25,15 +27,15 @@ public sealed class WholeMatchTests
         ["pnp4"] = v => MatchSetup.PassAndPlay(v, PlayerProfile.RedPlayer, PlayerProfile.GreenPlayer, PlayerProfile.BluePlayer, PlayerProfile.YellowPlayer),
     };
 
-    [Theory]
+    [OwnGameTheory]
     [MemberData(nameof(Cases))]
     public void FastMatchEnds(int seed, string setup) => Play(Setups[setup](0), seed, 900);
 
-    [Theory]
+    [OwnGameTheory]
     [MemberData(nameof(Cases))]
     public void ClassicMatchEnds(int seed, string setup) => Play(Setups[setup](1), seed, 4000);
 
-    [Theory]
+    [OwnGameTheory]
     [MemberData(nameof(Cases))]
     public void FastClassicMatchEnds(int seed, string setup) => Play(Setups[setup](2), seed, 3000);
 

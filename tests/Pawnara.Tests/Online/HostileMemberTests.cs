@@ -10,6 +10,7 @@ namespace PawnaraTests.Online;
 /// waiting room. Whatever the hostile member does, the honest clients decide alike: nobody starts a
 /// match the others did not, and nobody pays for a match that did not start.
 /// </summary>
+[RunsInParallel]
 public sealed class HostileMemberTests
 {
     private const int Coins = 500;

@@ -7,6 +7,7 @@ namespace PawnaraTests.Online;
 /// The start through the real waiting room, decided by every client from the room's one order:
 /// a joiner landing at many moments around the end of the countdown, over links of 0 to 300 ms.
 /// </summary>
+[RunsInParallel]
 public sealed class WaitingRoomOrderTests
 {
     /// <summary>

@@ -46,7 +46,7 @@ public sealed class WaitingRoomScreenshotTests
         window.Frames(0.5f);
     }
 
-    [SkippableFact]
+    [WindowFact]
     public void The_online_screens_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

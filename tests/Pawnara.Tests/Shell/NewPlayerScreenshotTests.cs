@@ -22,7 +22,7 @@ public sealed class NewPlayerScreenshotTests
         public bool Open(string uri) => false;
     }
 
-    [SkippableFact]
+    [WindowFact]
     public void The_screens_a_new_player_meets_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
@@ -92,7 +92,7 @@ public sealed class NewPlayerScreenshotTests
         window.Close();
     }
 
-    [SkippableFact]
+    [WindowFact]
     public void A_window_wider_than_the_frame_shows_the_scene_beyond_it()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

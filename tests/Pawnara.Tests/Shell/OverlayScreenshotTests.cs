@@ -11,7 +11,7 @@ namespace PawnaraTests.Shell;
 /// </summary>
 public sealed class OverlayScreenshotTests
 {
-    [SkippableFact]
+    [WindowFact]
     public void The_quit_prompts_the_prize_information_and_the_dialogs_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

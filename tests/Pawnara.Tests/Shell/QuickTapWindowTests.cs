@@ -15,7 +15,7 @@ public sealed class QuickTapWindowTests
     private static bool HasXdotool() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(static d => File.Exists(Path.Combine(d, "xdotool")));
 
-    [SkippableFact]
+    [WindowFact]
     public void A_click_shorter_than_a_frame_taps_the_menu_button_under_it()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
@@ -42,9 +42,12 @@ public sealed class QuickTapWindowTests
         host.Close();
     }
 
+    // The frames before the click only bring the menu up, so they are not drawn and wait for no
+    // wall clock; the frames around the click are whole ones at 60 a second.
     private static void Frames(RaylibHost host, int count)
     {
         for (var i = 0; i < count; i++)
-            host.StepFrame(1f / 60);
+            host.StepFrame(1f / 60, draw: false);
+        host.DrawFrame();
     }
 }

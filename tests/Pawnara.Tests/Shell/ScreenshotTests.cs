@@ -16,7 +16,7 @@ public sealed class ScreenshotTests
         button.Press();
     }
 
-    [SkippableFact]
+    [WindowFact]
     public void The_menu_the_setup_popups_a_match_and_the_podium_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

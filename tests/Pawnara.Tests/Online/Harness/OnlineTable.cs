@@ -106,14 +106,21 @@ public sealed class OnlineTable : IDisposable
 
     // Over real UDP the packets take real time, so the clients' frames may not run ahead of it:
     // a countdown would end before a loopback reply arrived. The in-memory table never waits.
+    // The wait sleeps rather than spins: the UDP minute runs beside the rest of the tests, and a
+    // core spun for a minute is a core they lack.
     private void KeepPaceWithRealTime(float seconds)
     {
         if (connection == null)
             return;
         realTime.Start();
         stepped += seconds;
-        while (realTime.Elapsed.TotalSeconds < stepped)
-            Thread.Yield();
+        for (var ahead = stepped - realTime.Elapsed.TotalSeconds; ahead > 0; ahead = stepped - realTime.Elapsed.TotalSeconds)
+        {
+            if (ahead > 0.002)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead - 0.001));
+            else
+                Thread.Yield();
+        }
     }
 
     public void RunFor(float seconds)

@@ -11,6 +11,7 @@ namespace PawnaraTests.Online.Hostile;
 /// own hero while the turn is another seat's and the next one is not its own either. No forged call may take effect: every client, the forger's own game
 /// included, holds one trace, and nobody is paid beyond the table.
 /// </summary>
+[RunsInParallel]
 public sealed class ForgedTurnCallTests
 {
     private const float Limit = 1800;

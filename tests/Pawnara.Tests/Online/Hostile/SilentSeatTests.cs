@@ -5,6 +5,7 @@ namespace PawnaraTests.Online.Hostile;
 /// server) but never sends a turn call: the others wait out its clock and a grace, play its
 /// seat out, and the match still ends on every honest client, in step, paying by the table.
 /// </summary>
+[RunsInParallel]
 public sealed class SilentSeatTests
 {
     /// <summary>Seconds of game time by which a fast match with one silent seat must reach its podium.</summary>

@@ -8,6 +8,7 @@ namespace PawnaraTests.Online.Match;
 /// clients see each other's taps late: every client still plays the one match the room's order
 /// makes, its own calls included.
 /// </summary>
+[RunsInParallel]
 public sealed class OneOrderTests
 {
     /// <summary>

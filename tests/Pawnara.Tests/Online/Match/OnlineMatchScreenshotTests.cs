@@ -56,7 +56,7 @@ public sealed class OnlineMatchScreenshotTests
     private static SceneObject SeatOf(World world, RoomClient peer) =>
         LudoInGameScript.Instance!.arrPlayers.First(p => p._HeroScript?.Actor == peer.LocalPlayer.ActorNumber).Object;
 
-    [SkippableFact]
+    [WindowFact]
     public void The_online_match_is_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");

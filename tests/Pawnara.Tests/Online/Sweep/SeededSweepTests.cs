@@ -9,6 +9,7 @@ namespace PawnaraTests.Online.Sweep;
 /// every wallet holds what the prize table and the refunds give. A failure prints its seeds; one
 /// reruns alone with <c>PAWNARA_SWEEP_SEED</c>.
 /// </summary>
+[RunsInParallel]
 public sealed class SeededSweepTests(ITestOutputHelper output)
 {
     [Fact]
