@@ -9,8 +9,19 @@ namespace Pawnara;
 /// </summary>
 public sealed record MatchSettlement(List<PlayerProfile.PlayerData> Ordered, int MyRow, int Coins, int Xp, float FillBefore, bool LevelUp, int Gems)
 {
-    /// <summary>Settles the seats' places once: the driver calls it when the match is decided.</summary>
+    /// <summary>
+    /// Settles the seats' places once: the driver calls it when the match is decided. Everything
+    /// reaches the game store in one write, so a kill part-way can neither pay the coins and lose
+    /// the experience nor count a win it did not pay.
+    /// </summary>
     public static MatchSettlement Settle(List<PlayerProfile.PlayerData> listPlayerData)
+    {
+        MatchSettlement? settled = null;
+        Wallet.Together(() => settled = Write(listPlayerData));
+        return settled!;
+    }
+
+    private static MatchSettlement Write(List<PlayerProfile.PlayerData> listPlayerData)
     {
         var ordered = PodiumScreen.InPlaceOrder(listPlayerData);
         var online = PlayerProfile.isOnLineMode;
@@ -26,7 +37,7 @@ public sealed record MatchSettlement(List<PlayerProfile.PlayerData> Ordered, int
         }
         var me = ordered.FirstOrDefault(static p => p.isMe);
         var coins = !online ? PodiumScreen.OfflineReward : me is { iPos: >= 0 } ? PodiumScreen.OnlinePrize(me.iPos) : 0;
-        PlayerProfile.Coins += coins;
+        Wallet.Credit(StoreItemType.Coin, coins);
         var fill = PW_LevelManager.GetCurrLevelPer();
         var xp = online ? PodiumScreen.XpFor(myRow) : 0;
         var (levelUp, gems) = online ? CreditXp(xp) : (false, 0);
@@ -42,7 +53,7 @@ public sealed record MatchSettlement(List<PlayerProfile.PlayerData> Ordered, int
         if (before == null || after == null || after.LevelNumber <= before.LevelNumber)
             return (false, 0);
         var gems = before.LevelUpGemsAwarded;
-        PlayerProfile.Gems += gems;
+        Wallet.Credit(StoreItemType.Gem, gems);
         GameAnalyticsEventTracker.LogEconomy(EventParameterMapping.APP_NAME, "Screen", "gameplay", "source", "xp_level_up",
             "LevelNumber_" + after.LevelNumber, "", "", "gem", "", gems, 0, 0);
         return (true, gems);

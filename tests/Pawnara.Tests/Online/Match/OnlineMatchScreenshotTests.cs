@@ -126,7 +126,7 @@ public sealed class OnlineMatchScreenshotTests
     /// sheet open above the player's own die, and a player who left shown as such on its seat
     /// while the others play on.
     /// </summary>
-    [SkippableFact]
+    [WindowFact]
     public void A_four_player_match_and_a_leaver_are_drawn_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No DISPLAY: the window test runs under a display (xvfb-run).");
