@@ -74,6 +74,17 @@ public sealed class World
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>
+    /// Stops being this thread's current world, if it is. A thread that goes on to run other
+    /// worlds (a test host plays many games one after another) would otherwise keep this one,
+    /// and all it holds, alive.
+    /// </summary>
+    public void LeaveCurrent()
+    {
+        if (current == this)
+            current = null;
+    }
+
     // ---- the frame ----
 
     public void Frame(float realDelta)

@@ -29,6 +29,18 @@ public sealed class HarnessTests
         Assert.Empty(table[1].Errors());
     }
 
+    // A thread plays many tables one after another, its clients in contexts lent to other threads
+    // meanwhile: a world left current there would stay alive with its whole game.
+    [Fact]
+    public void A_client_that_quit_is_not_its_threads_current_world()
+    {
+        GameClient client;
+        using (var table = new OnlineTable(1))
+            client = table[0];
+
+        Assert.Null(client.CurrentWorldOnThisThread());
+    }
+
     [Fact]
     public void A_new_table_starts_every_client_afresh()
     {

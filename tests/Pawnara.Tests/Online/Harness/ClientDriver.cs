@@ -169,6 +169,7 @@ public sealed partial class ClientDriver
         host.Quit();
         OnlineConnection.Close();
         Orrin.Util.Clock = TimeProvider.System;
+        host.World.LeaveCurrent();
     }
 
     private bool DailyRewardShows() =>

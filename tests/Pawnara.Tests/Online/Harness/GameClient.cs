@@ -101,6 +101,10 @@ public sealed partial class GameClient : IDisposable
     /// <summary>The room's heroes and their colours as this client sees them: "actor:colour" in actor order.</summary>
     public string Seats() => seats();
 
+    /// <summary>The current world of the client's copy of the engine on the calling thread; null once the client has quit.</summary>
+    internal object? CurrentWorldOnThisThread() =>
+        context.Assemblies.Single(static a => a.GetName().Name == "Engine").GetType("Engine.World")!.GetProperty("CurrentOrNull")!.GetValue(null);
+
     /// <summary>Everything this client logged as an error.</summary>
     public string[] Errors() => errors();
 

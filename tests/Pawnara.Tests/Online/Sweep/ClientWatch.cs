@@ -7,13 +7,15 @@ namespace PawnaraTests.Online.Sweep;
 /// What the sweep saw of one client, frame by frame: whether and where it started, the last trace
 /// it held in the match, its place once the match was decided, where it ended and when.
 /// </summary>
-internal sealed class ClientWatch(GameClient client, SweepSeat seat)
+/// <remarks>
+/// Only what was seen is kept, never the client: the results of a whole sweep stay until its
+/// report, and a client holds its whole game (world, scenes, log), several megabytes a client.
+/// </remarks>
+internal sealed class ClientWatch(int index, SweepSeat seat)
 {
-    public GameClient Client { get; } = client;
-
     public SweepSeat Seat { get; } = seat;
 
-    public int Index => Client.Index;
+    public int Index { get; } = index;
 
     public bool Arrived { get; set; }
 
@@ -53,7 +55,7 @@ internal sealed class ClientWatch(GameClient client, SweepSeat seat)
 
     public bool HasEnded => End != SweepEnd.None;
 
-    public void Observe(ClientGlance look, double now)
+    public void Observe(GameClient client, ClientGlance look, double now)
     {
         Last = look;
         Coins = look.Coins;
@@ -63,7 +65,7 @@ internal sealed class ClientWatch(GameClient client, SweepSeat seat)
         {
             Started = true;
             Room = look.Room;
-            Colour = Client.MyColour;
+            Colour = client.MyColour;
         }
         if (inMatch && (look.Has(GlanceFlags.GameOver) || look.Has(GlanceFlags.Podium)))
         {
@@ -71,7 +73,7 @@ internal sealed class ClientWatch(GameClient client, SweepSeat seat)
             Place = look.Place;
         }
         if (inMatch && look.TraceLength != Trace.Length)
-            Trace = Client.Trace();
+            Trace = client.Trace();
         if (!HasEnded)
             EndWith(EndOf(look, inMatch), now);
     }

@@ -46,7 +46,7 @@ internal sealed class SweepRun : IDisposable
         foreach (var (seat, k) in scenario.Seats.Select((s, k) => (s, k)))
         {
             table[k].Coins = StartCoins;
-            watches.Add(new ClientWatch(table[k], seat));
+            watches.Add(new ClientWatch(k, seat));
             hands.Add(new QuickHand(table[k], seat, new Random(random.Next())));
         }
         bots = new BotService(() => table.Network.CreateClient(), table.Network.Clock, scenario.Seats.Count * (scenario.Players - 1),
@@ -56,10 +56,12 @@ internal sealed class SweepRun : IDisposable
         table.Stepped += Watch;
     }
 
-    public static SweepResult Play(SweepScenario scenario)
+    /// <summary>Plays the scenario; <paramref name="seen"/> sees its table once it is laid, before the first step.</summary>
+    public static SweepResult Play(SweepScenario scenario, Action<OnlineTable>? seen = null)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
         using var run = new SweepRun(scenario);
+        seen?.Invoke(run.table);
         try
         {
             run.Run();
@@ -100,8 +102,8 @@ internal sealed class SweepRun : IDisposable
         var stalledAt = !watches.All(static w => w.HasEnded) && table.Now - lastProgress > StallSeconds ? lastProgress : (double?)null;
         foreach (var watch in watches)
         {
-            watch.Errors = watch.Client.Errors().Where(static e => !e.StartsWith("REE : ", StringComparison.Ordinal)).ToArray();
-            var client = watch.Client;
+            var client = table[watch.Index];
+            watch.Errors = client.Errors().Where(static e => !e.StartsWith("REE : ", StringComparison.Ordinal)).ToArray();
             watch.Table = $"{client.Describe()}; mine {client.MyColour}, lives {client.Lives(PlayerProfile.BluePlayer)}, "
                 + $"clock {client.MyClockRunning}, timed out {client.MyTimeOut}, taps {hands[watch.Index].Taps}, refused {client.RefusedCalls}";
         }
@@ -115,10 +117,11 @@ internal sealed class SweepRun : IDisposable
         {
             if (watch.End == SweepEnd.Frozen)
                 continue;
-            if (watch.Client.Link is { } link)
+            var client = table[watch.Index];
+            if (client.Link is { } link)
                 watch.Seat.Link.Apply(link, jitter);
-            var look = watch.Client.Glance();
-            watch.Observe(look, table.Now);
+            var look = client.Glance();
+            watch.Observe(client, look, table.Now);
             if (watch.Arrived)
                 hands[watch.Index].Step(table.Now, look);
         }
@@ -157,12 +160,13 @@ internal sealed class SweepRun : IDisposable
         {
             watch.Dropped = true;
             watch.TraceAtDrop = watch.Trace;
+            var client = table[watch.Index];
             switch (watch.Seat.Drop)
             {
-                case DropKind.Break: watch.Client.Link?.Break(); break;
-                case DropKind.Silence: watch.Client.Link?.Silence(); break;
+                case DropKind.Break: client.Link?.Break(); break;
+                case DropKind.Silence: client.Link?.Silence(); break;
                 default:
-                    table.Silence(watch.Client);
+                    table.Silence(client);
                     watch.Freeze(table.Now);
                     break;
             }
