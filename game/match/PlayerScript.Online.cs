@@ -173,15 +173,15 @@ public sealed partial class PlayerScript
 
     /// <summary>
     /// The seat's player left the room. The ledger takes the seat out at once; the board does when
-    /// it has reached the turn the room's order was in, so every client takes it out at the same
-    /// point of the match. Once the match is decided a leaver changes nothing.
+    /// it has reached the point of the match the room's order was at, so every client takes it out
+    /// at the same point. Once the match is decided a leaver changes nothing.
     /// </summary>
     public void LeftInOrder(int ownerId)
     {
         var driver = LudoInGameScript.Instance;
-        if (driver?.Calls.Left(this) is not { } turn)
+        if (driver?.Calls.Left(this) is not { } reached)
             return;
-        Replays.Add($"leave of {Object.Name}", () => driver.iTurnNumber >= turn ? ReplayState.Run : ReplayState.Wait,
+        Replays.Add($"leave of {Object.Name}", () => reached(driver) ? ReplayState.Run : ReplayState.Wait,
             () => RemodeNetworkPlayer(ownerId), this);
     }
 

@@ -98,17 +98,20 @@ public sealed class TurnCallLedger
     }
 
     /// <summary>
-    /// A member left: its seat leaves the model now, and the board takes it out once it has
-    /// reached the turn the model was in, so every client takes it out at the same point.
-    /// Null when it changes nothing (not seated, or the match is decided).
+    /// A member left: its seat leaves the model now. The board takes it out once it stands where
+    /// the model stood: in that turn, the seat that held it waiting for its roll or choice, every
+    /// move before it walked to its end. Taken out mid-walk, a leaver's token could escape a
+    /// capture the order made. Null when it changes nothing (not seated, or the match is decided).
     /// </summary>
-    public int? Left(PlayerScript seat)
+    public Func<LudoInGameScript, bool>? Left(PlayerScript seat)
     {
         if (model == null || model.IsOver || !seatOf.TryGetValue(seat, out var number) || !model.IsSeated(number))
             return null;
-        var turn = model.Turn;
+        var (turn, holder) = (model.Turn, model.Current);
         model.Remove(number);
-        return turn;
+        return driver => driver.iTurnNumber > turn
+            || driver.iTurnNumber == turn && driver.SelectedPlayer is { } selected && selected.SeatNumber == holder
+               && (selected.IsInRollPhase || selected.IsAwaitingChoice);
     }
 
     public void LivesSaid(PlayerScript seat, int lives)

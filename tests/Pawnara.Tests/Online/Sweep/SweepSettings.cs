@@ -11,12 +11,18 @@ internal static class SweepSettings
 {
     public const int DefaultMatches = 200;
 
+    /// <summary>
+    /// Seeds a soak once failed on, played in every run besides the range: 1185, a leaver taken
+    /// out while a move that captures its token was still walking.
+    /// </summary>
+    public static readonly IReadOnlyList<int> Regressions = [1185];
+
     public static IReadOnlyList<int> Seeds()
     {
         if (Number("PAWNARA_SWEEP_SEED") is { } seed)
             return [seed];
         var first = Number("PAWNARA_SWEEP_FIRST") ?? 1;
-        return Enumerable.Range(first, Number("PAWNARA_SWEEP_MATCHES") ?? DefaultMatches).ToList();
+        return Enumerable.Range(first, Number("PAWNARA_SWEEP_MATCHES") ?? DefaultMatches).Union(Regressions).ToList();
     }
 
     /// <summary>
