@@ -7,15 +7,11 @@ namespace PawnaraTests;
 /// (<see cref="OwnGameFactAttribute"/>, <see cref="OwnGameTheoryAttribute"/>), or it uses no game code that
 /// keeps statics (profile, stores, the current world, the log sink, the online connection,
 /// environment variables). Every class without it runs in <see cref="GameStateCollections.Serial"/>,
-/// one test at a time. The tests inside one class run one after another, unless
-/// <see cref="Parts"/> splits them.
+/// one test at a time. The tests inside one class run one after another. (Dealing one class's
+/// cases into parallel parts was tried: the test runner's messages then met the same theory
+/// twice and the run ended in a fatal error.)
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class RunsInParallelAttribute : Attribute
 {
-    /// <summary>
-    /// Into how many parts the class's tests are dealt, the parts running side by side. For a long
-    /// table of cases whose tests share nothing; each part makes its own class fixtures.
-    /// </summary>
-    public int Parts { get; set; } = 1;
 }

@@ -4,7 +4,7 @@ using PawnaraTests;
 namespace Pawnara.Tests.Match;
 
 /// <summary>Whole offline matches over many seeds, variants and seatings, with the invariants checked throughout.</summary>
-[RunsInParallel(Parts = 2)]
+[RunsInParallel]
 public sealed class WholeMatchTests
 {
     public static TheoryData<int, string> Cases()
