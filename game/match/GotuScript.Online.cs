@@ -10,7 +10,7 @@ public sealed partial class GotuScript
     {
         if (name != gotuName)
             return;
-        LudoInGameScript.Instance?.Replays.Add($"token {name} of {m_MyParent.Name}", ChoiceReplayState, ApplyChoice, Seat);
+        LudoInGameScript.Instance?.Replays.Add($"token {name} of {m_MyParent.Name}", ChoiceReplayState, ApplyChoice);
     }
 
     /// <summary>

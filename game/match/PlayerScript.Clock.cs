@@ -103,13 +103,13 @@ public sealed partial class PlayerScript
         switch ((TurnCallLedger.TimeOverResult)result)
         {
             case TurnCallLedger.TimeOverResult.ChoseFirst:
-                Replays.Add($"time over of {Object.Name}", ChoiceReplayState, () => arrGotu.First(static t => t.isTouchEnable).ApplyChoice(), this);
+                Replays.Add($"time over of {Object.Name}", ChoiceReplayState, () => arrGotu.First(static t => t.isTouchEnable).ApplyChoice());
                 break;
             case TurnCallLedger.TimeOverResult.OutOfLives:
-                Replays.Add($"last time over of {Object.Name}", RollReplayState, OutOfLives, this);
+                Replays.Add($"last time over of {Object.Name}", RollReplayState, OutOfLives);
                 break;
             default:
-                Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(0), this);
+                Replays.Add($"time over of {Object.Name}", RollReplayState, () => TimeOver(0));
                 break;
         }
     }

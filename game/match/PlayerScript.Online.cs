@@ -113,7 +113,7 @@ public sealed partial class PlayerScript
             StopTimer();
             iChaalNumber = chaalNumber;
             RollDaiOnTapRPC_Action();
-        }, this);
+        });
     }
 
     private static ReplayQueue Replays => LudoInGameScript.Instance!.Replays;
@@ -132,9 +132,6 @@ public sealed partial class PlayerScript
             return ReplayState.Drop;
         return IsSelected && IsAwaitingChoice ? ReplayState.Run : ReplayState.Wait;
     }
-
-    /// <summary>The die is thrown and some token of the seat waits to be chosen.</summary>
-    public bool IsOfferingMove => isTabOnButton && arrGotu.Any(static t => t.isTouchEnable);
 
     /// <summary>The die is thrown and several tokens are offered: only the owner's choice goes on from here.</summary>
     public bool IsAwaitingChoice
@@ -182,7 +179,7 @@ public sealed partial class PlayerScript
         if (driver?.Calls.Left(this) is not { } reached)
             return;
         Replays.Add($"leave of {Object.Name}", () => reached(driver) ? ReplayState.Run : ReplayState.Wait,
-            () => RemodeNetworkPlayer(ownerId), this);
+            () => RemodeNetworkPlayer(ownerId));
     }
 
     /// <summary>The seat's player left the room: the note shows on the seat and the driver takes it out by the member.</summary>

@@ -93,8 +93,7 @@ public sealed partial class OnLineContainerScript
         OpenCalls = MatchOpenCalls,
     };
 
-    /// <summary>An emoji thrown at another player travels on that player's hero, so any member may make that call.</summary>
-    /// <summary>An emoji travels on its target's hero; the referee's time-over on the silent seat's.</summary>
+    /// <summary>Calls any member may make on another's hero: an emoji travels on its target's hero; the referee's time-over on the silent seat's.</summary>
     private static readonly string[] MatchOpenCalls = [HeroScript.PlayEmojiRPC, HeroScript.TimerOverRPC];
 
     private static Dictionary<string, object> RoomProperties(int bots, int players) => new()

@@ -17,9 +17,8 @@ public sealed class ReplayQueue
 
     public int Count => pending.Count;
 
-    /// <summary>Queues a call; <paramref name="about"/> names what it is for (its seat), for the log.</summary>
-    public void Add(string what, Func<ReplayState> state, Action run, object? about = null) =>
-        pending.Enqueue(new Replay(what, state, run, about));
+    /// <summary>Queues a call; <paramref name="what"/> names it for the log.</summary>
+    public void Add(string what, Func<ReplayState> state, Action run) => pending.Enqueue(new Replay(what, state, run));
 
     public void Clear()
     {
@@ -48,5 +47,5 @@ public sealed class ReplayQueue
         }
     }
 
-    private sealed record Replay(string What, Func<ReplayState> State, Action Run, object? About);
+    private sealed record Replay(string What, Func<ReplayState> State, Action Run);
 }

@@ -25,8 +25,6 @@ public sealed class TurnCallLedger
     private float silentFor;
     private bool timeCalled;
 
-    public MatchModel? Model => model;
-
     /// <summary>The model starts with the seats in turn order, the first to play first.</summary>
     public void Begin(IReadOnlyList<PlayerScript> turnOrder, int variant)
     {

@@ -41,9 +41,6 @@ public sealed class MatchModel
         Rebuild();
     }
 
-    /// <summary>The seats still at the table, in turn order.</summary>
-    public IReadOnlyList<int> Seats => seats;
-
     /// <summary>The seat whose turn it is.</summary>
     public int Current { get; private set; }
 
@@ -56,9 +53,9 @@ public sealed class MatchModel
     public int Decisions { get; private set; }
 
     /// <summary>The die of the current roll; 0 for a roll lost to the clock.</summary>
-    public int Die { get; private set; }
+    private int Die { get; set; }
 
-    public BoardOccupancy Board { get; } = new();
+    private BoardOccupancy Board { get; } = new();
 
     public bool IsOver => Phase == TurnStage.Over;
 
