@@ -19,10 +19,12 @@ internal sealed class HostileRoom : IDisposable
 
     private readonly List<QuickHand> hands = [];
 
-    public HostileRoom(int players, int clients, int seed)
+    /// <param name="latency">Seconds one way on every link, the hostile member's included.</param>
+    public HostileRoom(int players, int clients, int seed, double latency = 0.02)
     {
         Players = players;
         Table = new OnlineTable(clients, seed) { FrameTime = 1f / 30 };
+        Table.Network.Latency = latency;
         var random = new Random(seed);
         var quick = new SweepSeat(0, new LinkShape(0.02, 0, 0), 0, 0, DropKind.None, 0);
         foreach (var client in Table.Clients)

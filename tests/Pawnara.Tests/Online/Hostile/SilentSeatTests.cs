@@ -13,12 +13,14 @@ public sealed class SilentSeatTests
 
     /// <summary>The silent member joins after so many game clients: last it plays the last colour, after one the second.</summary>
     [Theory]
-    [InlineData(2, 1, 1, 31)]
-    [InlineData(4, 3, 3, 32)]
-    [InlineData(4, 3, 1, 33)]
-    public void TheOthersPlayTheSilentSeatOutAndTheMatchEndsAndPays(int players, int honest, int joinsAfter, int seed)
+    [InlineData(2, 1, 1, 31, 0.02)]
+    [InlineData(4, 3, 3, 32, 0.02)]
+    [InlineData(4, 3, 1, 33, 0.02)]
+    [InlineData(2, 1, 1, 34, 0.3)]
+    [InlineData(4, 3, 1, 35, 0.25)]
+    public void TheOthersPlayTheSilentSeatOutAndTheMatchEndsAndPays(int players, int honest, int joinsAfter, int seed, double latency)
     {
-        using var room = new HostileRoom(players, honest, seed);
+        using var room = new HostileRoom(players, honest, seed, latency);
         room.Search(0, joinsAfter);
         var silent = room.JoinHostile();
         room.Search(joinsAfter, honest);
