@@ -28,15 +28,15 @@ public sealed class PodiumRow : SceneBehaviour
         m_GoldRewad_icon.SetActive(false);
         lbl_CoinCount.Object.SetActive(false);
         var winner = status == "Winner";
-        lbl_Status.Colour = winner ? WinnerColour : LoserColour;
-        lbl_Status.Effect = LabelEffect.Outline;
-        lbl_Status.EffectColour = winner ? WinnerOutline : Rgba.White;
-        lbl_Status.Text = status.ToUpperInvariant();
+        ShowStatus(status.ToUpperInvariant(), winner ? WinnerColour : LoserColour, winner ? WinnerOutline : Rgba.White);
         if (pData.isMe)
             callBack(0, 0);
     }
 
-    /// <summary>Online a row shows its place's prize; the local row flies it to the wallet and reports the round.</summary>
+    /// <summary>
+    /// Online a row shows its place's prize; the local row flies what the match settled to the
+    /// wallet and reports the round with it.
+    /// </summary>
     private void ShowPrize(PlayerProfile.PlayerData pData, Action<int, int> callBack, PodiumScreen screen)
     {
         ShowLeaverStatus(pData);
@@ -44,11 +44,11 @@ public sealed class PodiumRow : SceneBehaviour
         m_GoldRewad_icon.SetActive(prize > 0);
         lbl_CoinCount.Object.SetActive(prize > 0);
         lbl_CoinCount.Text = PW_Util.DisplayIndianFormet(prize);
-        if (!pData.isMe)
+        if (!pData.isMe || screen.Settled is not { } settled)
             return;
-        if (prize > 0)
+        if (settled.Coins > 0)
             screen.StartRoutine(screen.PlayCoinAnimation(m_GoldRewad_icon));
-        callBack(prize, PodiumScreen.XpFor(pData.iPos));
+        callBack(settled.Coins, settled.Xp);
     }
 
     /// <summary>
@@ -59,12 +59,16 @@ public sealed class PodiumRow : SceneBehaviour
     {
         var left = pData.iPos < 0;
         lbl_Status.Object.SetActive(left);
-        if (!left)
-            return;
-        lbl_Status.Colour = LoserColour;
+        if (left)
+            ShowStatus(LeftStatus, LoserColour, Rgba.White);
+    }
+
+    private void ShowStatus(string text, Rgba colour, Rgba outline)
+    {
+        lbl_Status.Colour = colour;
         lbl_Status.Effect = LabelEffect.Outline;
-        lbl_Status.EffectColour = Rgba.White;
-        lbl_Status.Text = LeftStatus;
+        lbl_Status.EffectColour = outline;
+        lbl_Status.Text = text;
     }
 
     public const string LeftStatus = "Disconnected";

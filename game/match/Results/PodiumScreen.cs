@@ -33,6 +33,9 @@ public sealed partial class PodiumScreen : SceneBehaviour
     /// <summary>The local player's row; 0 when no row is the local player's (pass-and-play).</summary>
     public int iMyPos;
 
+    /// <summary>What the match shown here gave the local player; its row reports the round with it.</summary>
+    public MatchSettlement? Settled { get; private set; }
+
     protected override void OnCreated()
     {
         m_HomeButton.Clicked += HomeButtonTap;
@@ -48,6 +51,7 @@ public sealed partial class PodiumScreen : SceneBehaviour
     {
         var wallet = settled == null ? (PlayerProfile.Coins, PlayerProfile.Gems) : (PlayerProfile.Coins - settled.Coins, PlayerProfile.Gems - settled.Gems);
         settled ??= MatchSettlement.Settle(listPlayerData);
+        Settled = settled;
         ShowWallet(wallet.Item1, wallet.Item2);
         var ordered = settled.Ordered;
         iPlayerCount = ordered.Count;
