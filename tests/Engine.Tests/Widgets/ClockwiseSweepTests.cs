@@ -16,7 +16,7 @@ public class ClockwiseSweepTests
     public void TheSweptAreaIsTheFillAmountsShareOfASquare(float amount)
     {
         var rect = new RectF(10, 20, 100, 100);
-        var fan = ClockwiseSweep.Fan(rect, amount);
+        var fan = Fan(rect, amount);
 
         Assert.Equal(0, fan.Count % 3);
         Assert.All(fan, p => Assert.True(p.X >= rect.X - 0.01f && p.X <= rect.Right + 0.01f && p.Y >= rect.Y - 0.01f && p.Y <= rect.Bottom + 0.01f));
@@ -29,7 +29,7 @@ public class ClockwiseSweepTests
     [Fact]
     public void TheSweepStartsAtTwelveAndTurnsTowardsThree()
     {
-        var fan = ClockwiseSweep.Fan(new RectF(0, 0, 100, 100), 0.125f);
+        var fan = Fan(new RectF(0, 0, 100, 100), 0.125f);
 
         Assert.Contains(fan, p => Vector2.Distance(p, new Vector2(50, 0)) < 0.01f);
         Assert.Contains(fan, p => Vector2.Distance(p, new Vector2(100, 0)) < 0.01f);
@@ -37,7 +37,13 @@ public class ClockwiseSweepTests
     }
 
     [Fact]
-    public void NothingIsSweptAtZero() => Assert.Empty(ClockwiseSweep.Fan(new RectF(0, 0, 100, 100), 0f));
+    public void NothingIsSweptAtZero() => Assert.Empty(Fan(new RectF(0, 0, 100, 100), 0f));
+
+    private static List<Vector2> Fan(RectF rect, float amount)
+    {
+        var points = new Vector2[ClockwiseSweep.MaxPoints];
+        return points[..ClockwiseSweep.Fan(rect, amount, points)].ToList();
+    }
 
     private static float Area(List<Vector2> fan)
     {
