@@ -41,6 +41,7 @@ public sealed class Bot
         client.JoinRoomFailed += _ => JoinFailed();
         client.MemberLeft += OnMemberLeft;
         client.ObjectOrdered += OnObjectOrdered;
+        client.PlayerPropertiesChanged += OnPlayerPropertiesChanged;
         client.Disconnected += OnDisconnected;
     }
 
@@ -384,13 +385,62 @@ public sealed class Bot
     }
 
     /// <summary>A call on a member's hero, from that member only, replayed into the match.</summary>
+    /// <summary>
+    /// A call on a member's hero, from that member only, replayed into the match; a time-over may
+    /// also come from the room's referee, for a seat gone silent.
+    /// </summary>
     private void OnHeroCall(RemoteCall call)
     {
-        if (Match is not { } match || call.View.Owner is not { } owner || call.SenderActor != owner.ActorNumber
-            || !colourOf.TryGetValue(owner.ActorNumber, out var seat))
+        if (Match is not { } match || call.View.Owner is not { } owner || !colourOf.TryGetValue(owner.ActorNumber, out var seat))
             return;
-        if (!Replay(match, seat, call))
+        if (call.Method == BotWire.TimerOverRPC)
+        {
+            if (!TimedOut(match, seat, owner.ActorNumber, call))
+                RefusedCalls++;
+            return;
+        }
+        if (call.SenderActor == owner.ActorNumber && !Replay(match, seat, call))
             RefusedCalls++;
+    }
+
+    /// <summary>
+    /// A time-over as the game's clients judge it: the owner's (mark 0) before its roll, or the
+    /// referee's naming the decision it waited on. The seat sends no turn end after it, so the turn
+    /// ends here at once.
+    /// </summary>
+    private bool TimedOut(BotMatch match, int seat, int owner, RemoteCall call)
+    {
+        if (call.Args is not [byte mark])
+            return false;
+        var allowed = mark == 0
+            ? call.SenderActor == owner && match.Phase == TurnPhase.Rolling
+            : call.SenderActor == Referee(owner) && mark == match.Decisions % 255 + 1;
+        if (!allowed)
+            return false;
+        switch (match.TimeOver(seat, out var move))
+        {
+            case TimeOverOutcome.LostRoll:
+                return TurnEnded(match, seat);
+            case TimeOverOutcome.OutOfLives:
+                AfterTakenOut(match, held: true);
+                return true;
+            case TimeOverOutcome.Chose:
+                if (move is { RollsAgain: false })
+                    TurnEnded(match, seat);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private int Referee(int owner) =>
+        Client.CurrentRoom is { } room ? MatchRules.Referee(room.Players.Select(static p => (p.Key, IsBotMember(p.Value))), owner) : -1;
+
+    /// <summary>A member's published lives count for its seat, as the game's clients count them.</summary>
+    private void OnPlayerPropertiesChanged(Player player, IReadOnlyDictionary<string, object> changed)
+    {
+        if (Match is { } match && colourOf.TryGetValue(player.ActorNumber, out var seat) && changed.TryGetValue(BotWire.Lives, out var lives) && lives is int count)
+            match.LivesSaid(seat, count);
     }
 
     private bool Replay(BotMatch match, int seat, RemoteCall call)
@@ -399,8 +449,6 @@ public sealed class Bot
         {
             case BotWire.RollDaiOnTapRPC when call.Args is [byte die] && die is >= 1 and <= 6:
                 return match.Rolled(seat, die);
-            case BotWire.TimerOverRPC when call.Args is [byte zero] && zero == 0:
-                return match.Rolled(seat, 0);
             case BotWire.GotuOnTapRPC when call.Args is [string name] && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var token):
                 return match.Choose(seat, token) != null;
             case BotWire.PlayerCallBackRPC when call.Args is [byte]:
@@ -426,7 +474,11 @@ public sealed class Bot
     {
         if (Match is not { } match)
             return;
-        var held = match.Remove(colour);
+        AfterTakenOut(match, match.Remove(colour));
+    }
+
+    private void AfterTakenOut(BotMatch match, bool held)
+    {
         if (match.IsOver)
             MatchOver();
         else if (held)

@@ -14,6 +14,7 @@ public sealed class BotMatch
     private readonly TokenPlace[][] places = new TokenPlace[MatchBoard.Seats][];
     private readonly int[] home = new int[MatchBoard.Seats];
     private readonly bool[] finished = new bool[MatchBoard.Seats];
+    private readonly int[] lives = new int[MatchBoard.Seats];
     private readonly List<int> seats;
     private int index;
     private List<int> movable = [];
@@ -23,7 +24,10 @@ public sealed class BotMatch
         Variant = variant;
         seats = [.. colours.Order()];
         foreach (var seat in seats)
+        {
             places[seat] = Enumerable.Range(0, Tokens).Select(i => StartPlace(variant, i)).ToArray();
+            lives[seat] = MatchModel.StartLives;
+        }
         Current = seats.Count > 0 ? seats[0] : -1;
         Phase = seats.Count > 1 ? TurnPhase.Rolling : TurnPhase.Over;
         Rebuild();
@@ -46,6 +50,14 @@ public sealed class BotMatch
 
     public bool IsOver => Phase == TurnPhase.Over;
 
+    /// <summary>
+    /// The calls taken so far, counted as the game's own match model counts them (dice, choices,
+    /// time-overs, leavers), so a referee's time-over can be matched against the decision it names.
+    /// </summary>
+    public int Decisions { get; private set; }
+
+    public int Lives(int seat) => lives[seat];
+
     /// <summary>The tokens that may move by the current die, in token order.</summary>
     public IReadOnlyList<int> Movable => movable;
 
@@ -61,6 +73,7 @@ public sealed class BotMatch
     {
         if (Phase != TurnPhase.Rolling || seat != Current)
             return false;
+        Decisions++;
         Die = die;
         LastAutoMove = null;
         movable = MatchRules.MovableTokens(Board, seat, die);
@@ -74,8 +87,49 @@ public sealed class BotMatch
     }
 
     /// <summary>A chosen token moves by the die; null when the seat may not move it now.</summary>
-    public MoveResult? Choose(int seat, int token) =>
-        Phase == TurnPhase.Choosing && seat == Current && movable.Contains(token) ? Move(seat, token) : null;
+    public MoveResult? Choose(int seat, int token)
+    {
+        if (Phase != TurnPhase.Choosing || seat != Current || !movable.Contains(token))
+            return null;
+        Decisions++;
+        return Move(seat, token);
+    }
+
+    /// <summary>
+    /// The seat's clock ran out, as the game's match model has it: before the roll the roll is
+    /// lost with a life and the turn ends (the last life takes the seat out); while choosing, the
+    /// first offered token moves.
+    /// </summary>
+    public TimeOverOutcome TimeOver(int seat, out MoveResult? move)
+    {
+        move = null;
+        if (seat != Current || Phase is not (TurnPhase.Rolling or TurnPhase.Choosing))
+            return TimeOverOutcome.Refused;
+        Decisions++;
+        if (Phase == TurnPhase.Choosing)
+        {
+            move = Move(seat, movable[0]);
+            return TimeOverOutcome.Chose;
+        }
+        Die = 0;
+        LastAutoMove = null;
+        movable = [];
+        lives[seat] = Math.Max(0, lives[seat] - 1);
+        if (lives[seat] > 0)
+        {
+            Phase = TurnPhase.Ending;
+            return TimeOverOutcome.LostRoll;
+        }
+        Take(seat);
+        return TimeOverOutcome.OutOfLives;
+    }
+
+    /// <summary>The seat's owner published its lives; the lower count stands, as in the game's model.</summary>
+    public void LivesSaid(int seat, int count)
+    {
+        if (seats.Contains(seat))
+            lives[seat] = Math.Min(lives[seat], Math.Max(0, count));
+    }
 
     /// <summary>The move the last roll made by itself, when it had a single movable token.</summary>
     public MoveResult? LastAutoMove { get; private set; }
@@ -95,9 +149,16 @@ public sealed class BotMatch
     /// </summary>
     public bool Remove(int seat)
     {
-        var at = seats.IndexOf(seat);
-        if (at < 0)
+        if (!seats.Contains(seat))
             return false;
+        if (!IsOver)
+            Decisions++;
+        return Take(seat);
+    }
+
+    private bool Take(int seat)
+    {
+        var at = seats.IndexOf(seat);
         seats.RemoveAt(at);
         if (at < index)
             index--;

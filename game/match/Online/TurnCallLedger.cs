@@ -121,29 +121,12 @@ public sealed class TurnCallLedger
     /// <summary>The count a referee's time-over names: the decisions taken so far, never 0 (the owner's mark).</summary>
     public int Mark => model == null ? 0 : model.Decisions % 255 + 1;
 
-    /// <summary>
-    /// Who calls time on a silent seat: the member with the lowest actor number other than the
-    /// seat's owner, a player before a bot. Every client reads the same members from the room.
-    /// </summary>
-    public static int Referee(Room? room, int owner)
-    {
-        if (room == null)
-            return -1;
-        var best = -1;
-        var bestIsBot = true;
-        foreach (var (actor, player) in room.Players)
-        {
-            if (actor == owner)
-                continue;
-            var bot = player.CustomProperties.TryGetValue(NetworkGameManager.IS_BOT, out var flag) && flag is true;
-            if (best < 0 || bestIsBot && !bot || bot == bestIsBot && actor < best)
-            {
-                best = actor;
-                bestIsBot = bot;
-            }
-        }
-        return best;
-    }
+    /// <summary>Who calls time on a silent seat of the room (<see cref="MatchRules.Referee"/>).</summary>
+    public static int Referee(Room? room, int owner) =>
+        room == null ? -1 : MatchRules.Referee(room.Players.Select(static p => (p.Key, IsBot(p.Value))), owner);
+
+    private static bool IsBot(Player player) =>
+        player.CustomProperties.TryGetValue(NetworkGameManager.IS_BOT, out var flag) && flag is true;
 
     /// <summary>
     /// Once a frame: while the seat that holds the turn waits for a call that does not come, and

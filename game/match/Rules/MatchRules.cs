@@ -104,6 +104,28 @@ public static class MatchRules
         return reached;
     }
 
+    /// <summary>
+    /// Who calls time on a silent seat: the member with the lowest actor number other than the
+    /// seat's owner, a player before a bot; -1 when there is nobody. Every member reads the same
+    /// members from the room, so all name the same referee.
+    /// </summary>
+    public static int Referee(IEnumerable<(int Actor, bool IsBot)> members, int owner)
+    {
+        var best = -1;
+        var bestIsBot = true;
+        foreach (var (actor, bot) in members)
+        {
+            if (actor == owner)
+                continue;
+            if (best < 0 || bestIsBot && !bot || bot == bestIsBot && actor < best)
+            {
+                best = actor;
+                bestIsBot = bot;
+            }
+        }
+        return best;
+    }
+
     /// <summary>A six, a capture or a token reaching home gives the seat another roll.</summary>
     public static bool RollsAgain(int die, bool earnedRoll) => die == Six || earnedRoll;
 

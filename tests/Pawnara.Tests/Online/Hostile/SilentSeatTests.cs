@@ -1,3 +1,6 @@
+using Pawnara;
+using Pawnara.Bots;
+
 namespace PawnaraTests.Online.Hostile;
 
 /// <summary>
@@ -32,5 +35,34 @@ public sealed class SilentSeatTests
 
         Assert.True(silent.IsConnected && silent.InRoom, "the silent member stayed connected throughout");
         HostileRoom.AssertInStepAndPaidByTheTable(clients, players);
+    }
+
+    /// <summary>
+    /// Two players, the silent member and a bot of the bot service: the referee's time-overs must
+    /// reach the bot's picture of the match as they reach the players', or the bot would wait on
+    /// the silent seat while the room plays on, refuse every later call and be timed out itself.
+    /// </summary>
+    [Fact]
+    public void ABotAtTheTableFollowsTheRefereeAndPlaysItsOwnTurns()
+    {
+        using var room = new HostileRoom(4, 2, 36);
+        using var bots = new BotService(() => room.Table.Network.CreateClient(), room.Table.Network.Clock, 2,
+            new BotOptions { Seed = 36, HeroTemplate = HeroScript.TemplateName });
+        bots.Start();
+        room.Table.Stepped += bots.Tick;
+        room.Search(0, 1);
+        var silent = room.JoinHostile();
+        room.Search(1, 2);
+        room.RunToStart();
+        var seated = bots.Bots.Where(static b => b.State == BotState.Playing).ToList();
+        Assert.Single(seated);
+
+        Assert.True(room.RunToPodium(room.Table.Clients, Limit), "the match with a silent seat and a bot never ended:\n" + room.Report());
+        room.Table.RunFor(6);
+
+        Assert.True(silent.IsConnected && silent.InRoom, "the silent member stayed connected throughout");
+        Assert.Equal(0, seated[0].RefusedCalls);
+        Assert.Equal(1, seated[0].MatchesPlayed);
+        HostileRoom.AssertInStepAndPaidByTheTable(room.Table.Clients, 4);
     }
 }
